@@ -1,0 +1,6 @@
+namespace LooseEnds.Desktop;
+
+static class Program
+{
+    static void Main() { }
+}

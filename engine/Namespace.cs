@@ -1,0 +1,3 @@
+namespace LooseEnds.Engine;
+
+sealed class EngineMarker;

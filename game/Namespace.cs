@@ -1,0 +1,3 @@
+namespace LooseEnds.Game;
+
+sealed class GameMarker;

@@ -1,0 +1,3 @@
+namespace LooseEnds.Sdk;
+
+sealed class SdkMarker;

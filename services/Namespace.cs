@@ -1,0 +1,3 @@
+namespace LooseEnds.Services;
+
+sealed class ServicesMarker;

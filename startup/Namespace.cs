@@ -1,0 +1,3 @@
+namespace LooseEnds.Startup;
+
+sealed class StartupMarker;

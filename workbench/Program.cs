@@ -1,0 +1,6 @@
+namespace LooseEnds.Workbench;
+
+static class Program
+{
+    static void Main() { }
+}
