@@ -1,3 +1,0 @@
-namespace LooseEnds.Game;
-
-sealed class GameMarker;

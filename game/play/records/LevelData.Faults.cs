@@ -1,0 +1,104 @@
+namespace LooseEnds.Game;
+
+public sealed partial class LevelData
+{
+    // Far beyond any playable board; these only keep a damaged file from exhausting memory or time.
+    const int MostNodes = 1000;
+    const int MostRopes = 200;
+    const float FarthestPosition = 1000;
+
+    /// <summary>Why no board can be built from this record, or null when one can.</summary>
+    public string? FindFault() => RopeFault() ?? GroupFault() ?? ObstacleFault() ?? NodeFault();
+
+    string? RopeFault()
+    {
+        if (ropeDatas == null)
+            return "it has no ropeDatas";
+        if (ropeDatas.Count > MostRopes)
+            return $"it has more than {MostRopes} ropes";
+
+        HashSet<int> ids = [];
+        foreach (var rope in ropeDatas)
+        {
+            if (rope == null)
+                return "a rope is null";
+            if (!ids.Add(rope.id))
+                return $"rope id {rope.id} is used twice";
+            if (rope.neos is not { Length: 2 } || !rope.neos.All(end => IsPlaced(end?.objectPos)))
+                return $"rope {rope.id} does not have exactly two placed ends";
+            if (rope.pos == null || !rope.pos.TrueForAll(IsPlaced))
+                return $"rope {rope.id} has a missing or far-off position";
+            if (rope.color is < 0 or >= RopeColor.MAX)
+                return $"rope {rope.id} has an unknown colour";
+        }
+        return null;
+    }
+
+    string? GroupFault()
+    {
+        HashSet<int> grouped = [];
+        foreach (var group in ropeGroups ?? [])
+        {
+            if (group?.ropeIds == null)
+                return "a rope group is null";
+
+            // An id that names no rope is skipped when the group is built.
+            var members = group.ropeIds.Where(HasRope).ToList();
+            if (members.Count > RopeGroup.MaxRopes)
+                return $"a group has more than {RopeGroup.MaxRopes} ropes";
+            foreach (int id in members)
+                if (!grouped.Add(id))
+                    return $"rope {id} is grouped twice";
+        }
+        return null;
+    }
+
+    string? ObstacleFault()
+    {
+        foreach (var (key, lockPosition) in new[] { (keyData, lockPos), (keyData2, lockPos2) })
+            if (key != null && !(IsPlaced(key.keyPos) && IsPlaced(lockPosition)))
+                return "a key or its lock has no position";
+
+        foreach (var bomb in bombDatas ?? [])
+        {
+            if (bomb == null || !IsPlaced(bomb.bombPos))
+                return "a bomb has no position";
+            if (!HasRope(bomb.ropeId))
+                return $"a bomb rides on rope {bomb.ropeId}, which does not exist";
+        }
+        return null;
+    }
+
+    string? NodeFault()
+    {
+        if (multiCircleDatas?.Exists(ring => ring is not { numNode: > 0, radius: >= 0 and < FarthestPosition }) == true)
+            return "a ring has no nodes or a bad radius";
+        if (nodePos?.Exists(node => node == null || !IsNear(node.position)) == true)
+            return "a node has a missing or far-off position";
+
+        long nodes = NodeCount();
+        if (nodes is < 1 or > MostNodes)
+            return $"it has {nodes} nodes";
+
+        foreach (var address in new[] { staticNodeDatas, adsNodes, blockNodes }.SelectMany(list => list ?? []))
+        {
+            if (multiCircleDatas is { Count: > 0 })
+                return "a level of several rings cannot address nodes";
+            if (address == null || NodeIndex(address) < 0 || NodeIndex(address) >= nodes)
+                return $"node address {address?.row},{address?.column} names no node";
+        }
+        return null;
+    }
+
+    long NodeCount() =>
+        multiCircleDatas is { Count: > 0 } rings ? rings.Sum(ring => (long)ring.numNode)
+        : nodePos is { Count: > 0 } ? nodePos.Count
+        : gameMode == GameMode.circle ? column
+        : (long)Math.Max(row, 0) * column;
+
+    bool HasRope(int id) => ropeDatas.Exists(rope => rope.id == id);
+
+    static bool IsPlaced(ObjectPos? place) => place != null && IsNear(place.position);
+
+    static bool IsNear(Vector3 position) => position.Length() < FarthestPosition;
+}
