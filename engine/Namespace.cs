@@ -1,3 +1,0 @@
-namespace LooseEnds.Engine;
-
-sealed class EngineMarker;
