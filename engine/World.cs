@@ -48,7 +48,7 @@ public sealed partial class World : IDisposable
 
     public event Action<Exception>? ExceptionCaught;
 
-    /// <summary>Raised last in each frame and on quitting: the moment at which a frame's changes are saved.</summary>
+    /// <summary>Raised last in each frame and on quitting: just before a frame's changes are saved.</summary>
     public event Action? FrameEnded;
 
     internal ComponentRunner Components { get; }
@@ -76,6 +76,8 @@ public sealed partial class World : IDisposable
         Clock.BeginFrame(realSeconds);
         for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
             Guard(action);
+        Http.Deliver(Clock.RealDelta);
+        Audio.Pass(Clock.RealDelta);
         Components.RunStarts();
         Input.BeginFrame();
 
@@ -92,7 +94,7 @@ public sealed partial class World : IDisposable
         if (Draws)
             BuildDrawList();
         Routines.Resume(RoutinePhase.EndOfFrame);
-        Guard(FrameEnded);
+        EndFrame();
     }
 
     public void BuildDrawList()
@@ -127,7 +129,7 @@ public sealed partial class World : IDisposable
         hasQuit = true;
         current = this;
         Components.Broadcast(component => component.RaiseQuit());
-        Guard(FrameEnded);
+        EndFrame();
     }
 
     /// <summary>Runs a callback so that its failure is logged and counted but does not end the frame.</summary>
@@ -155,6 +157,13 @@ public sealed partial class World : IDisposable
         Quit();
         foreach (var service in services.Values.OfType<IDisposable>().Reverse().ToList())
             service.Dispose();
+        Http.CancelAll();
         current = null;
+    }
+
+    void EndFrame()
+    {
+        Guard(FrameEnded);
+        Prefs.CommitFrame();
     }
 }

@@ -1,0 +1,17 @@
+namespace LooseEnds.Engine;
+
+/// <summary>Where preferences outlive the process.</summary>
+public interface ISaveStore : IDisposable
+{
+    /// <summary>Everything that was stored when the store was opened.</summary>
+    IReadOnlyDictionary<string, Preference> Load();
+
+    /// <summary>Stores all of these changes or none of them. A null value deletes its key.</summary>
+    void Commit(IReadOnlyDictionary<string, Preference?> changes);
+
+    /// <summary>The next thing the player should be told about the save; null when there is nothing.</summary>
+    SaveNotice? TakeNotice();
+}
+
+/// <summary>Trouble with the save: a term for the player and the details for the log.</summary>
+public sealed record SaveNotice(string Term, string Details);

@@ -1,0 +1,22 @@
+namespace LooseEnds.Engine;
+
+/// <summary>A store that lasts as long as the object, for runs that need no disk.</summary>
+public sealed class MemorySaveStore : ISaveStore
+{
+    readonly Dictionary<string, Preference> values = [];
+
+    public IReadOnlyDictionary<string, Preference> Load() => values;
+
+    public void Commit(IReadOnlyDictionary<string, Preference?> changes)
+    {
+        foreach (var (key, value) in changes)
+            if (value is null)
+                values.Remove(key);
+            else
+                values[key] = value.Value;
+    }
+
+    public SaveNotice? TakeNotice() => null;
+
+    public void Dispose() { }
+}

@@ -1,0 +1,35 @@
+namespace LooseEnds.Engine;
+
+/// <summary>A world's preferences in memory, and the changes of the running frame that have yet to be stored.</summary>
+public sealed class PreferenceTable(ISaveStore store)
+{
+    readonly Dictionary<string, Preference> values = new(store.Load());
+    readonly Dictionary<string, Preference?> changes = [];
+
+    public ISaveStore Store => store;
+
+    public IReadOnlyDictionary<string, Preference> Values => values;
+
+    public void Set(string key, Preference value)
+    {
+        if (values.TryGetValue(key, out var old) && old == value)
+            return;
+        values[key] = value;
+        changes[key] = value;
+    }
+
+    public void Delete(string key)
+    {
+        if (values.Remove(key))
+            changes[key] = null;
+    }
+
+    /// <summary>Called between frames only, so that a spend and its grant are never parted.</summary>
+    public void CommitFrame()
+    {
+        if (changes.Count == 0)
+            return;
+        store.Commit(changes);
+        changes.Clear();
+    }
+}

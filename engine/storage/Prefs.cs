@@ -1,0 +1,93 @@
+using System.Text.Json;
+
+namespace LooseEnds.Engine;
+
+/// <summary>
+/// The stored preferences. There is no save call: all changes of a frame are stored together when it ends. A value
+/// that cannot be read is logged and moved to a side key before the default takes over.
+/// </summary>
+public static class Prefs
+{
+    public const string UnreadableSuffix = ".unreadable";
+
+    static PreferenceTable Table => World.Current.Prefs;
+
+    public static IEnumerable<string> Keys => Table.Values.Keys;
+
+    public static bool HasKey(string key) => Table.Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Find(key, PreferenceKind.Int)?.Int ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Find(key, PreferenceKind.Float)?.Float ?? fallback;
+
+    public static string GetString(string key, string fallback = "") =>
+        Find(key, PreferenceKind.Text)?.Text ?? fallback;
+
+    public static void SetInt(string key, int value) => Table.Set(key, Preference.Of(value));
+
+    public static void SetFloat(string key, float value) => Table.Set(key, Preference.Of(value));
+
+    public static void SetString(string key, string? value) => Table.Set(key, Preference.Of(value ?? ""));
+
+    public static void SetJson(string key, object? value) => SetString(key, Json.Write(value));
+
+    public static void Delete(string key) => Table.Delete(key);
+
+    public static void DeleteAll()
+    {
+        foreach (var key in Keys.ToList())
+            Delete(key);
+    }
+
+    /// <summary>The stored record; the fallback when it is absent, empty, unreadable or not <paramref name="valid"/>.</summary>
+    public static T GetJson<T>(string key, Func<T> fallback, Func<T, bool>? valid = null)
+        where T : class =>
+        GetParsed(
+            key,
+            text =>
+            {
+                var record = Json.Read<T>(text);
+                return valid?.Invoke(record) == false
+                    ? throw new FormatException("Its contents make no sense.")
+                    : record;
+            },
+            null
+        ) ?? fallback();
+
+    /// <summary>The stored text, parsed; the fallback when it is absent or empty, or the parser throws on it.</summary>
+    public static T GetParsed<T>(string key, Func<string, T> parse, T fallback)
+    {
+        var text = GetString(key);
+        if (text.Length == 0)
+            return fallback;
+        try
+        {
+            return parse(text);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException or ArgumentException)
+        {
+            SetAside(key, e.Message);
+            return fallback;
+        }
+    }
+
+    /// <summary>Logs that a value is unreadable and moves it to its side key.</summary>
+    public static void SetAside(string key, string reason)
+    {
+        if (!Table.Values.TryGetValue(key, out var value))
+            return;
+        Log.Warning($"The stored value {key} cannot be read and is kept as {key}{UnreadableSuffix}: {reason}");
+        Table.Set(key + UnreadableSuffix, value);
+        Table.Delete(key);
+    }
+
+    static Preference? Find(string key, PreferenceKind kind)
+    {
+        if (!Table.Values.TryGetValue(key, out var value))
+            return null;
+        if (value.Kind == kind)
+            return value;
+        SetAside(key, $"It is of type {value.Kind}, not {kind}.");
+        return null;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Reflection;
+
+namespace LooseEnds.Startup;
+
+/// <summary>Puts the game and its outside services together on the current world, for every host alike.</summary>
+public static class Launcher
+{
+    static readonly string[] AssembliesWithResources = ["LooseEnds.Sdk", "LooseEnds.Services", "LooseEnds.Game"];
+
+    public static void Launch()
+    {
+        Prepare();
+        Boot();
+    }
+
+    /// <summary>Makes resources, scenes and outside services known. Nothing runs yet.</summary>
+    public static void Prepare()
+    {
+        foreach (var name in AssembliesWithResources)
+            World.Current.Resources.Register(Assembly.Load(name));
+    }
+
+    /// <summary>Starts the prepared game.</summary>
+    public static void Boot() { }
+}

@@ -1,3 +1,0 @@
-namespace LooseEnds.Startup;
-
-sealed class StartupMarker;

@@ -1,0 +1,66 @@
+using System.Runtime.Loader;
+
+namespace LooseEnds.Workbench;
+
+/// <summary>One player's data and calendar, on which the game is run again and again, each time with fresh statics.</summary>
+public sealed class Installation(RunOptions options) : IDisposable
+{
+    readonly MemorySaveStore memory = new();
+    readonly Lazy<DirectoryInfo> temporary = new(() => Directory.CreateTempSubdirectory("loose-ends-"));
+    int runs;
+
+    public VirtualCalendar Calendar { get; } = new(options.Now, options.TimeZone);
+
+    /// <summary>Raised with each new world, before anything runs in it.</summary>
+    public event Action<World>? WorldCreated;
+
+    /// <summary>
+    /// Runs a lambda against a new world and a new copy of the game's code, then quits. The variables that it captures
+    /// are copied in and back.
+    /// </summary>
+    public void Run(Action<GameDriver> body)
+    {
+        using var folder = options.DataFolder is { } path ? new PlayerFolder(path) : null;
+        using var world = CreateWorld(folder);
+        var context = new GameContext(options.Optimised);
+        try
+        {
+            var (settings, drive) = (options, body);
+            Action run = () => drive(new GameDriver(World.Current, settings));
+            var transplant = new Transplant(context);
+            ((Action)transplant.Copy(run)!)();
+            world.Quit();
+            transplant.CopyBack(AssemblyLoadContext.GetLoadContext(typeof(Installation).Assembly)!);
+        }
+        finally
+        {
+            world.Quit();
+            context.Unload();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (temporary.IsValueCreated)
+            temporary.Value.Delete(recursive: true);
+    }
+
+    World CreateWorld(PlayerFolder? folder)
+    {
+        // A restart must not replay the previous run's luck.
+        var seed = options.Seed + runs++ * 7919;
+        var world =
+            folder?.CreateWorld(Calendar, seed, options.Content)
+            ?? new World(Calendar, seed)
+            {
+                DataFolder = temporary.Value.FullName,
+                Store = memory,
+                Content = new ContentFiles(options.Content),
+            };
+        world.Draws = false;
+        world.Display.Size = options.Screen;
+        world.Device.MemoryMegabytes = (int)(options.MemoryGigabytes * 1024);
+        WorldCreated?.Invoke(world);
+        return world;
+    }
+}
