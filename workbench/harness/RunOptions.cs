@@ -12,6 +12,9 @@ public sealed record RunOptions
     public double MemoryGigabytes { get; init; } = 8;
     public Vector2 Screen { get; init; } = new(540, 960);
 
+    /// <summary>Opens a real window, which pictures need.</summary>
+    public bool Window { get; init; }
+
     /// <summary>Where the real save and log go. Without one the save is kept in memory, across restarts.</summary>
     public string? DataFolder { get; init; }
 
