@@ -100,6 +100,7 @@ public sealed partial class World : IDisposable
     public void BuildDrawList()
     {
         DrawList.Clear();
+        DrawList.ComposeViews(this);
     }
 
     public void SetFocus(bool hasFocus)
