@@ -18,6 +18,7 @@ public static class Launcher
     {
         foreach (var name in AssembliesWithResources)
             World.Current.Resources.Register(Assembly.Load(name));
+        StandIns.Install();
     }
 
     /// <summary>Starts the prepared game.</summary>

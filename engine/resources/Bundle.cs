@@ -47,7 +47,8 @@ public sealed class Bundle
 
     public string? Text(string name) => Bytes(name) is { } bytes ? ContentFiles.Decode(bytes) : null;
 
-    static Bundle Unpack(byte[] zip)
+    /// <summary>Like <see cref="Open"/>, but it throws instead of logging, and so may run on any thread.</summary>
+    public static Bundle Unpack(byte[] zip)
     {
         using var archive = new ZipArchive(new MemoryStream(zip));
         if (archive.Entries.Count > MaxEntries)

@@ -119,6 +119,7 @@ public sealed partial class GameDriver
     /// <summary>The virtual clock would time a request out long before a real server could answer it.</summary>
     void AwaitAnswers()
     {
+        World.BackgroundWork.Wait();
         for (var i = 0; i < World.Http.Pending.Count; i++)
             if (
                 World.Http.Pending[i] is var request

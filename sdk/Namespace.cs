@@ -1,3 +1,0 @@
-namespace LooseEnds.Sdk;
-
-sealed class SdkMarker;

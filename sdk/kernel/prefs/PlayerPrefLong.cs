@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace LooseEnds.Sdk;
+
+/// <summary>A 64-bit integer stored as decimal text. The store is read once, at construction.</summary>
+public class PlayerPrefLong
+{
+    public Action<long>? OnChanged;
+    long _currentValue;
+    readonly string _name;
+
+    public PlayerPrefLong(string name)
+    {
+        _name = name;
+        var stored = Prefs.GetString(name);
+        if (stored != "" && !long.TryParse(stored, CultureInfo.InvariantCulture, out _currentValue))
+            Log.Error($"The stored value of {name} is not a 64-bit integer and reads as 0.");
+    }
+
+    public long Value
+    {
+        get => _currentValue;
+        set
+        {
+            if (value == _currentValue)
+                return;
+            _currentValue = value;
+            Prefs.SetString(_name, value.ToString(CultureInfo.InvariantCulture));
+            OnChanged?.Invoke(value);
+        }
+    }
+}

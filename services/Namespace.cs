@@ -1,3 +1,0 @@
-namespace LooseEnds.Services;
-
-sealed class ServicesMarker;

@@ -1,0 +1,11 @@
+namespace LooseEnds.Services;
+
+/// <summary>Where the game may take values and levels from.</summary>
+static class TrustedAddress
+{
+    public const string Rule = "Only https is allowed, and http on this machine.";
+
+    public static bool Allows(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true };
+}
