@@ -58,6 +58,7 @@ public partial class Kernel
         LogTutorial("finish_tutorial", tutIndex);
         if (tutIndex >= 0)
             return;
+        ResolveDirty<AdsManager>()?.StartEnableBanner();
         Log.Info("LogFinishTutorial");
     }
 

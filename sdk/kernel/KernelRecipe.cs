@@ -17,6 +17,7 @@ public static class KernelRecipe
                 Carrying(fireBase, remoteValues),
                 Carrying(attribution),
                 Carrying(new FacebookController()),
+                Carrying(new AdsManager()),
                 Carrying(new DownloadLevelManager())
             );
     }
