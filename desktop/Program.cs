@@ -1,6 +1,51 @@
+using LooseEnds.Startup;
+
 namespace LooseEnds.Desktop;
 
 static class Program
 {
-    static void Main() { }
+    const int Failed = 1;
+
+    static int Main(string[] arguments)
+    {
+        try
+        {
+            Play(StartOptions.Parse(arguments));
+            return 0;
+        }
+        catch (Exception exception) when (exception is CannotStartException or DataFolderInUseException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            DesktopServices.Alert(exception.Message);
+            return Failed;
+        }
+    }
+
+    static void Play(StartOptions options)
+    {
+        using var folder = new PlayerFolder(options.DataFolder ?? DesktopServices.UsualDataFolder());
+        using var window = new GameWindow();
+        using var world = folder.CreateWorld();
+        using var speaker = new Speaker(world.Audio);
+        using var stopSignals = new StopSignals(world);
+        DesktopServices.Connect(world);
+        window.Fit(world);
+        window.SetIcon(Sprite.Find("app_icon")?.Texture as VectorTexture);
+
+        Launcher.Prepare();
+        if (options.Scene is { } scene)
+            Scenes.Load(scene);
+        else
+            Launcher.Boot();
+
+        var pacer = new FramePacer();
+        while (!world.QuitRequested)
+        {
+            window.PumpEvents(world);
+            world.Step(pacer.NextFrame());
+            if (world.Draws)
+                window.Show(world);
+            pacer.Rest(world.Draws ? world.Clock.TargetFrameRate : FramePacer.HiddenFrameRate);
+        }
+    }
 }

@@ -1,0 +1,53 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace LooseEnds.Desktop;
+
+/// <summary>Where a picture's pixels lie on a sheet.</summary>
+readonly record struct Region(Sheet Sheet, int X, int Y, int Width, int Height)
+{
+    public Vector2 Origin { get; } = new Vector2(X, Y) / Sheet.Size;
+    public Vector2 Extent { get; } = new Vector2(Width, Height) / Sheet.Size;
+
+    public static Region Whole(Sheet sheet) => new(sheet, 0, 0, sheet.Width, sheet.Height);
+}
+
+/// <summary>Keeps small pictures together on shared sheets, so that most of a frame is one draw call.</summary>
+sealed class Atlas(GL gl)
+{
+    const int Side = 2048;
+    const int LargestSharedArea = 384 * 384;
+    const int Rim = Rasteriser.Rim;
+
+    readonly Dictionary<Sheet, ShelfPacker> pages = [];
+
+    /// <summary>Stores a bitmap that has a rim, and gives the region within that.</summary>
+    public Region Add(SKBitmap bitmap)
+    {
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var (sheet, x, y) =
+            width * height > LargestSharedArea || Math.Max(width, height) > Side ? (new Sheet(gl, width, height), 0, 0) : FindRoom(width, height);
+        sheet.Upload(x, y, width, height, bitmap.GetPixelSpan());
+        return new Region(sheet, x + Rim, y + Rim, width - 2 * Rim, height - 2 * Rim);
+    }
+
+    /// <summary>Frees a region, and its sheet if nothing else is on it.</summary>
+    public void Remove(Region region)
+    {
+        if (pages.TryGetValue(region.Sheet, out var packer))
+            packer.GiveBack(region.X - Rim, region.Y - Rim);
+        if (packer is { IsEmpty: false })
+            return;
+        pages.Remove(region.Sheet);
+        region.Sheet.Dispose();
+    }
+
+    (Sheet Sheet, int X, int Y) FindRoom(int width, int height)
+    {
+        foreach (var (sheet, packer) in pages)
+            if (packer.Take(width, height) is var (x, y))
+                return (sheet, x, y);
+        pages.Add(new Sheet(gl, Side, Side), new ShelfPacker(Side));
+        return FindRoom(width, height);
+    }
+}

@@ -1,0 +1,132 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Texture = LooseEnds.Engine.Texture;
+
+namespace LooseEnds.Desktop;
+
+/// <summary>Draws a world's draw list with OpenGL: first the cameras' textures, then backdrop, views and overlay.</summary>
+sealed unsafe class Painter(GL gl)
+{
+    static readonly Color Background = Color.Rgb(0x170E36);
+    static readonly Texture Blank = new PaintedTexture(Vector2.One, canvas => canvas.Clear(SKColors.White));
+
+    readonly QuadBatch batch = new(gl);
+
+    /// <summary>The pixels of every quad and patch, in the order in which they are drawn.</summary>
+    readonly List<TextureCache.Raster> rasters = [];
+    int nextRaster;
+
+
+    public TextureCache Textures { get; } = new(gl);
+
+    public void Draw(World world, TimeSpan patience, Sheet? target = null)
+    {
+        var list = world.DrawList;
+        var pixelsPerUnit = world.Display.PixelsPerUnit;
+        RequestTextures(list, pixelsPerUnit);
+        Textures.Settle(patience, world);
+
+        foreach (var view in list.Views)
+        {
+            if (view.Target is not { } texture)
+                continue;
+            Begin(Textures.Request(texture, pixelsPerUnit).Region!.Value.Sheet, texture.Size, Color.Clear);
+            Draw(view);
+        }
+
+        Begin(target, world.Display.Size, Background);
+        Draw(list.Backdrop);
+        foreach (var view in list.Views)
+            if (view.Target is null)
+                Draw(view);
+        Draw(list.Overlay);
+        batch.Flush();
+        Textures.EndFrame();
+    }
+
+    /// <summary>Draws off the screen, so that no other window can get into the picture.</summary>
+    public SKBitmap Capture(World world)
+    {
+        var (width, height) = ((int)world.Display.Size.X, (int)world.Display.Size.Y);
+        using var sheet = new Sheet(gl, width, height);
+        Draw(world, TimeSpan.FromMinutes(1), sheet);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+        return bitmap;
+    }
+
+    void RequestTextures(DrawList list, float pixelsPerUnit)
+    {
+        rasters.Clear();
+        nextRaster = 0;
+        foreach (var view in list.Views)
+            if (view.Target is not null)
+                Request(view, pixelsPerUnit);
+        Request(list.Backdrop, pixelsPerUnit);
+        foreach (var view in list.Views)
+            if (view.Target is null)
+                Request(view, 1);
+        Request(list.Overlay, pixelsPerUnit);
+    }
+
+    void Request(QuadList quads, float pixelsPerUnit)
+    {
+        foreach (ref readonly var quad in quads.Quads)
+            rasters.Add(
+                quad.Texture switch
+                {
+                    null => Textures.Request(Blank, 1),
+                    RenderTexture => Textures.Request(quad.Texture, pixelsPerUnit),
+                    _ => Textures.Request(quad.Texture, quad.Resolution, quad.Grey),
+                }
+            );
+    }
+
+    void Request(View view, float scale)
+    {
+        Fill last = default;
+        for (var i = 0; i < view.Count; i++)
+        {
+            var fill = view[i].Fill;
+            var repeats = i > 0 && fill.Texture == last.Texture && fill.Resolution == last.Resolution;
+            rasters.Add(repeats ? rasters[^1] : fill.Texture is null ? Textures.Request(Blank, 1) : Textures.Request(fill.Texture, StepUp(fill.Resolution * scale)));
+            last = fill;
+        }
+    }
+
+    /// <summary>Things in a view grow and shrink all the time, so their pictures come in sizes half an octave apart.</summary>
+    static float StepUp(float resolution) => float.Exp2(MathF.Ceiling(MathF.Log2(resolution) * 2 + 0.3f) / 2);
+
+    void Begin(Sheet? target, Vector2 space, Color background)
+    {
+        batch.Flush();
+        if (target is null)
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        else
+            target.BindAsTarget();
+        var pixels = target?.Size ?? space;
+        gl.Viewport(0, 0, (uint)pixels.X, (uint)pixels.Y);
+        gl.ClearColor(background.R, background.G, background.B, background.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        batch.SetSpace(space, intoSheet: target is not null);
+    }
+
+    Region? NextRegion() => rasters[nextRaster++] is var raster && raster.Region is null ? raster.StandIn?.Region : raster.Region;
+
+    void Draw(View view)
+    {
+        for (var i = 0; i < view.Count; i++)
+        {
+            ref readonly var patch = ref view[i];
+            if (NextRegion() is { } region)
+                batch.Add(region, patch.Fill.Blend, patch.A, patch.B, patch.C, patch.D);
+        }
+    }
+
+    void Draw(QuadList quads)
+    {
+        foreach (ref readonly var quad in quads.Quads)
+            if (NextRegion() is { } region)
+                QuadClipper.Add(batch, region, quad);
+    }
+}

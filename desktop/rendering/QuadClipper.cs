@@ -1,0 +1,64 @@
+namespace LooseEnds.Desktop;
+
+/// <summary>Cuts the UI's quads to their clip rectangles. A scissor would do it too, but end the draw call each time.</summary>
+static class QuadClipper
+{
+    /// <summary>A quad cut by four sides has at most this many corners.</summary>
+    const int MostCorners = 8;
+
+    public static void Add(QuadBatch batch, in Region region, in Quad quad)
+    {
+        var (origin, right, up) = OnWholePixels(region, quad);
+        Span<Corner> ring = stackalloc Corner[MostCorners];
+        ring[0] = new(new(origin, 1), quad.UvOrigin, quad.BottomLeft);
+        ring[1] = new(new(origin + right, 1), new(quad.UvOpposite.X, quad.UvOrigin.Y), quad.BottomRight);
+        ring[2] = new(new(origin + right + up, 1), quad.UvOpposite, quad.TopRight);
+        ring[3] = new(new(origin + up, 1), new(quad.UvOrigin.X, quad.UvOpposite.Y), quad.TopLeft);
+
+        var count = 4;
+        var centre = origin + (right + up) / 2;
+        var reach = (Vector2.Abs(right) + Vector2.Abs(up)) / 2;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (centre[axis] - reach[axis] < quad.Clip.Min[axis])
+                count = Cut(ring, count, axis, quad.Clip.Min[axis], 1);
+            if (centre[axis] + reach[axis] > quad.Clip.Max[axis])
+                count = Cut(ring, count, axis, quad.Clip.Max[axis], -1);
+        }
+        for (var i = 1; i + 1 < count; i += 2)
+            batch.Add(region, quad.Blend, ring[0], ring[i], ring[i + 1], ring[Math.Min(i + 2, count - 1)]);
+    }
+
+    /// <summary>A whole picture shown upright at its own size is moved onto the pixel grid, which keeps text sharp.</summary>
+    static (Vector2 Origin, Vector2 Right, Vector2 Up) OnWholePixels(in Region region, in Quad quad)
+    {
+        var size = new Vector2(region.Width, region.Height);
+        var shown = new Vector2(quad.Right.X, quad.Up.Y);
+        return quad is { Texture: VectorTexture, Right.Y: 0, Up.X: 0 }
+            && quad.UvOpposite - quad.UvOrigin == new Vector2(1, -1)
+            && Vector2.LessThanOrEqualAll(Vector2.Abs(shown - size), new Vector2(0.51f))
+            ? (Vector2.Round(quad.Origin + (shown - size) / 2), new(size.X, 0), new(0, size.Y))
+            : (quad.Origin, quad.Right, quad.Up);
+    }
+
+    /// <summary>Keeps the part of a ring that lies on one side of a line across an axis.</summary>
+    static int Cut(Span<Corner> ring, int count, int axis, float limit, int side)
+    {
+        Span<Corner> before = stackalloc Corner[count];
+        ring[..count].CopyTo(before);
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            Corner from = before[i], to = before[(i + 1) % count];
+            float fromInside = (from.Point[axis] - limit) * side, toInside = (to.Point[axis] - limit) * side;
+            if (fromInside >= 0 && kept < MostCorners)
+                ring[kept++] = from;
+            if (fromInside * toInside < 0 && kept < MostCorners)
+            {
+                var t = fromInside / (fromInside - toInside);
+                ring[kept++] = new(Vector3.Lerp(from.Point, to.Point, t), Vector2.Lerp(from.Uv, to.Uv, t), Color.Lerp(from.Color, to.Color, t));
+            }
+        }
+        return kept;
+    }
+}

@@ -1,0 +1,51 @@
+using Silk.NET.OpenGL;
+
+namespace LooseEnds.Desktop;
+
+/// <summary>An OpenGL texture of premultiplied pixels, top row first, that can also be drawn into.</summary>
+sealed unsafe class Sheet : IDisposable
+{
+    readonly GL gl;
+    uint framebuffer;
+
+    public Sheet(GL gl, int width, int height, bool smooth = true)
+    {
+        (this.gl, Width, Height, Handle) = (gl, width, height, gl.GenTexture());
+        var filter = (int)(smooth ? GLEnum.Linear : GLEnum.Nearest);
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+    }
+
+    public uint Handle { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+
+    public void Upload(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    public void BindAsTarget()
+    {
+        var isNew = framebuffer == 0;
+        if (isNew)
+            framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        if (isNew)
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Handle, 0);
+    }
+
+    public void Dispose()
+    {
+        if (framebuffer != 0)
+            gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(Handle);
+    }
+}

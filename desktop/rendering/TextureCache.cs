@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Texture = LooseEnds.Engine.Texture;
+
+namespace LooseEnds.Desktop;
+
+/// <summary>
+/// Holds the engine's textures as pixels, at each size in use. Drawings are painted on worker threads; until one is
+/// ready, another size of it stands in.
+/// </summary>
+sealed class TextureCache(GL gl)
+{
+    const int LargestSide = 4096;
+
+    /// <summary>Pixels that are this much coarser or finer than asked for will do.</summary>
+    const float Coarsest = 0.97f, Finest = 1.15f;
+
+    /// <summary>Beyond this many pixels, all that the last frame did not use is let go without waiting.</summary>
+    const long PixelBudget = 20_000_000;
+
+    const int IdleFrames = 1200;
+    const int SweepInterval = 60;
+
+    readonly Atlas atlas = new(gl);
+    readonly Dictionary<(Texture Texture, bool Grey), List<Raster>> rasters = [];
+    readonly List<Raster> unfinished = [];
+    byte[] scratch = [];
+    long frame, pixels;
+
+    public int Count => rasters.Count;
+
+    /// <summary>One texture at one size.</summary>
+    internal sealed class Raster(float resolution)
+    {
+        public float Resolution => resolution;
+        public Region? Region;
+        public Task<SKBitmap>? Painting;
+        public long LastUsed;
+        public int Version = -1;
+
+        /// <summary>Another size, shown while this one is being painted.</summary>
+        public Raster? StandIn;
+    }
+
+    /// <summary>Finds a texture's pixels, or starts making them. They can be read after <see cref="Settle"/>.</summary>
+    public Raster Request(Texture texture, float resolution, bool grey = false)
+    {
+        if (!rasters.TryGetValue((texture, grey), out var sizes))
+            rasters[(texture, grey)] = sizes = [];
+        var longest = MathF.Max(texture.Size.X, texture.Size.Y);
+        resolution = texture is PixelTexture ? 1 : float.ClampNative(resolution > 0 ? resolution : 1, 1 / longest, LargestSide / longest);
+
+        Raster? found = null, ready = null;
+        foreach (var size in sizes)
+            if (size.Resolution / resolution is >= Coarsest and <= Finest)
+                found = size;
+            else if (size.Region is not null)
+                ready = size;
+        if (found is null)
+            sizes.Add(found = Create(texture, resolution, grey));
+        found.LastUsed = frame;
+        found.StandIn = found.Region is null ? ready : null;
+        found.StandIn?.LastUsed = frame;
+        if (texture is PixelTexture bitmap && found.Version != bitmap.Version)
+            Refresh(found, bitmap, grey);
+        return found;
+    }
+
+    /// <summary>Takes in the drawings that are finished, waiting at most so long for the rest.</summary>
+    public void Settle(TimeSpan patience, World world)
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var i = unfinished.Count - 1; i >= 0; i--)
+        {
+            var raster = unfinished[i];
+            var painting = raster.Painting!;
+            if (patience - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)
+                Task.WaitAny([painting], left);
+            if (!painting.IsCompleted)
+                continue;
+            unfinished.RemoveAt(i);
+            raster.Painting = null;
+            if (painting.Exception is { } failure)
+            {
+                world.Report(failure.GetBaseException());
+                continue;
+            }
+            using var bitmap = painting.Result;
+            Store(raster, atlas.Add(bitmap));
+        }
+    }
+
+    public void EndFrame()
+    {
+        if (pixels > PixelBudget)
+            DropUnusedSince(frame);
+        else if (frame % SweepInterval == 0)
+            DropUnusedSince(frame - IdleFrames);
+        frame++;
+    }
+
+    Raster Create(Texture texture, float resolution, bool grey)
+    {
+        var raster = new Raster(resolution);
+        var size = Vector2.Max(Vector2.One, Vector2.Round(texture.Size * resolution));
+        var (width, height) = ((int)size.X, (int)size.Y);
+        if (texture is VectorTexture drawing)
+        {
+            raster.Painting = Task.Run(() => Rasteriser.Paint(drawing, width, height, grey));
+            unfinished.Add(raster);
+        }
+        else
+            Store(raster, Region.Whole(new Sheet(gl, width, height, texture is not PixelTexture { Smooth: false })));
+        return raster;
+    }
+
+    void Store(Raster raster, Region region)
+    {
+        raster.Region = region;
+        pixels += region.Width * region.Height;
+    }
+
+    void Refresh(Raster raster, PixelTexture bitmap, bool grey)
+    {
+        if (scratch.Length < bitmap.Pixels.Length)
+            scratch = new byte[bitmap.Pixels.Length];
+        Rasteriser.Premultiply(bitmap.Pixels, scratch, grey);
+        raster.Region!.Value.Sheet.Upload(0, 0, bitmap.Width, bitmap.Height, scratch);
+        raster.Version = bitmap.Version;
+    }
+
+    void DropUnusedSince(long since)
+    {
+        foreach (var (key, sizes) in rasters)
+        {
+            for (var i = sizes.Count - 1; i >= 0; i--)
+            {
+                if (sizes[i].LastUsed >= since || sizes[i].Painting is not null)
+                    continue;
+                if (sizes[i].Region is { } region)
+                {
+                    pixels -= region.Width * region.Height;
+                    atlas.Remove(region);
+                }
+                sizes.RemoveAt(i);
+            }
+            if (sizes.Count == 0)
+                rasters.Remove(key);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace LooseEnds.Desktop;
+
+/// <summary>The window: it hands a world its input and shows its draw list. It knows no game, so it can outlive one.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    internal const string Title = "Loose Ends";
+
+    const float ShareOfScreen = 0.9f;
+    const int SmallestWidth = 270, SmallestHeight = 400;
+
+    /// <summary>A live frame waits this long for new pictures; slower ones appear when they are ready.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(14);
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    readonly GL gl;
+    readonly Painter painter;
+
+    /// <summary>Opens a resizable portrait window that fits the screen or, for a tool, one of an exact size that never waits for the display.</summary>
+    /// <exception cref="CannotStartException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(Vector2? exactSize = null)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+
+        // With no display SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new CannotStartException("Loose Ends cannot open its window, because there is no display.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var size = exactSize ?? FittingSize();
+        var flags = exactSize is null ? SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY : 0;
+        window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            var reason = SDL_GetError();
+            SDL_Quit();
+            throw new CannotStartException($"Loose Ends needs OpenGL 3.3, which this display does not offer ({reason}).");
+        }
+
+        if (exactSize is null)
+            SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
+        SDL_GL_SetSwapInterval(exactSize is null ? 1 : 0);
+        gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        painter = new Painter(gl);
+    }
+
+    /// <summary>In pixels, which a dense display has more of than the window has points.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new Vector2(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    /// <summary>How many pictures are held as pixels.</summary>
+    public int TextureCount => painter.Textures.Count;
+
+    /// <summary>Tells a world the window's size.</summary>
+    public void Fit(World world) => world.Display.Size = Size;
+
+    /// <summary>Draws the world's last draw list and puts it on the screen.</summary>
+    public void Show(World world)
+    {
+        painter.Draw(world, Patience);
+        SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>Returns once all that was shown has really been drawn, for timing.</summary>
+    public void Finish() => gl.Finish();
+
+    /// <summary>The world as it is now, with every picture in place however long that takes.</summary>
+    public SKBitmap Capture(World world)
+    {
+        world.BuildDrawList();
+        return painter.Capture(world);
+    }
+
+    public void SaveScreenshot(World world, string pngFile)
+    {
+        using var bitmap = Capture(world);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pngFile))!);
+        File.WriteAllBytes(pngFile, png.AsSpan());
+    }
+
+    internal void SetIcon(VectorTexture? icon)
+    {
+        const int Side = 128;
+        if (icon is null)
+            return;
+        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var painted = Rasteriser.Paint(icon, Side, Side, grey: false))
+        using (var pixels = painted.PeekPixels())
+            pixels.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, Rasteriser.Rim, Rasteriser.Rim);
+        var surface = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static Vector2 FittingSize()
+    {
+        SDL_Rect usable;
+        var reference = Display.ReferenceSize;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? reference * MathF.Min(usable.w / reference.X, usable.h / reference.Y) * ShareOfScreen
+            : reference / 2;
+    }
+}
