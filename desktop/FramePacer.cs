@@ -11,7 +11,8 @@ sealed class FramePacer
     const int UsualFrameRate = 60;
 
     readonly Stopwatch clock = Stopwatch.StartNew();
-    double frameStart, due;
+    double frameStart,
+        due;
 
     double Now => clock.Elapsed.TotalSeconds;
 

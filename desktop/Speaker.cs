@@ -14,9 +14,19 @@ sealed unsafe class Speaker : IDisposable
     public Speaker(AudioMixer mixer)
     {
         handle = new GCHandle<AudioMixer>(mixer);
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = AudioMixer.Channels,
+            freq = AudioMixer.SampleRate,
+        };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioMixer>.ToIntPtr(handle));
+            stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Feed,
+                GCHandle<AudioMixer>.ToIntPtr(handle)
+            );
         if (stream is null)
             Log.Warning($"There is no sound: {SDL_GetError()}");
         else

@@ -26,7 +26,9 @@ sealed class Atlas(GL gl)
     {
         var (width, height) = (bitmap.Width, bitmap.Height);
         var (sheet, x, y) =
-            width * height > LargestSharedArea || Math.Max(width, height) > Side ? (new Sheet(gl, width, height), 0, 0) : FindRoom(width, height);
+            width * height > LargestSharedArea || Math.Max(width, height) > Side
+                ? (new Sheet(gl, width, height), 0, 0)
+                : FindRoom(width, height);
         sheet.Upload(x, y, width, height, bitmap.GetPixelSpan());
         return new Region(sheet, x + Rim, y + Rim, width - 2 * Rim, height - 2 * Rim);
     }

@@ -16,7 +16,6 @@ sealed unsafe class Painter(GL gl)
     readonly List<TextureCache.Raster> rasters = [];
     int nextRaster;
 
-
     public TextureCache Textures { get; } = new(gl);
 
     public void Draw(World world, TimeSpan patience, Sheet? target = null)
@@ -51,7 +50,15 @@ sealed unsafe class Painter(GL gl)
         using var sheet = new Sheet(gl, width, height);
         Draw(world, TimeSpan.FromMinutes(1), sheet);
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+        gl.ReadPixels(
+            0,
+            0,
+            (uint)width,
+            (uint)height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)bitmap.GetPixels()
+        );
         return bitmap;
     }
 
@@ -89,7 +96,11 @@ sealed unsafe class Painter(GL gl)
         {
             var fill = view[i].Fill;
             var repeats = i > 0 && fill.Texture == last.Texture && fill.Resolution == last.Resolution;
-            rasters.Add(repeats ? rasters[^1] : fill.Texture is null ? Textures.Request(Blank, 1) : Textures.Request(fill.Texture, StepUp(fill.Resolution * scale)));
+            rasters.Add(
+                repeats ? rasters[^1]
+                : fill.Texture is null ? Textures.Request(Blank, 1)
+                : Textures.Request(fill.Texture, StepUp(fill.Resolution * scale))
+            );
             last = fill;
         }
     }
@@ -111,7 +122,8 @@ sealed unsafe class Painter(GL gl)
         batch.SetSpace(space, intoSheet: target is not null);
     }
 
-    Region? NextRegion() => rasters[nextRaster++] is var raster && raster.Region is null ? raster.StandIn?.Region : raster.Region;
+    Region? NextRegion() =>
+        rasters[nextRaster++] is var raster && raster.Region is null ? raster.StandIn?.Region : raster.Region;
 
     void Draw(View view)
     {

@@ -51,7 +51,9 @@ sealed unsafe class QuadBatch
         Attach(program, ShaderType.FragmentShader, FragmentShader);
         gl.LinkProgram(program);
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
-            throw new CannotStartException($"The graphics driver refused the shader of Loose Ends ({gl.GetProgramInfoLog(program)}).");
+            throw new CannotStartException(
+                $"The graphics driver refused the shader of Loose Ends ({gl.GetProgramInfoLog(program)})."
+            );
         gl.UseProgram(program);
         toClip = gl.GetUniformLocation(program, "toClip");
 
@@ -82,7 +84,12 @@ sealed unsafe class QuadBatch
         if (runs.Count == 0 || runs[^1].Sheet != region.Sheet)
             runs.Add((region.Sheet, count));
         var quad = vertices.AsSpan(count++ * 4, 4);
-        (quad[0], quad[1], quad[2], quad[3]) = (Pack(region, blend, a), Pack(region, blend, b), Pack(region, blend, c), Pack(region, blend, d));
+        (quad[0], quad[1], quad[2], quad[3]) = (
+            Pack(region, blend, a),
+            Pack(region, blend, b),
+            Pack(region, blend, c),
+            Pack(region, blend, d)
+        );
     }
 
     public void Flush()
@@ -95,7 +102,12 @@ sealed unsafe class QuadBatch
             var (sheet, first) = runs[i];
             var end = i + 1 < runs.Count ? runs[i + 1].FirstQuad : count;
             gl.BindTexture(TextureTarget.Texture2D, sheet.Handle);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)(end - first) * 6, DrawElementsType.UnsignedShort, (void*)(first * 6 * sizeof(ushort)));
+            gl.DrawElements(
+                PrimitiveType.Triangles,
+                (uint)(end - first) * 6,
+                DrawElementsType.UnsignedShort,
+                (void*)(first * 6 * sizeof(ushort))
+            );
         }
         runs.Clear();
         count = 0;
@@ -122,6 +134,13 @@ sealed unsafe class QuadBatch
     void Describe(uint location, int components, VertexAttribPointerType type, int offset)
     {
         gl.EnableVertexAttribArray(location);
-        gl.VertexAttribPointer(location, components, type, type == VertexAttribPointerType.UnsignedByte, (uint)sizeof(Vertex), (void*)offset);
+        gl.VertexAttribPointer(
+            location,
+            components,
+            type,
+            type == VertexAttribPointerType.UnsignedByte,
+            (uint)sizeof(Vertex),
+            (void*)offset
+        );
     }
 }

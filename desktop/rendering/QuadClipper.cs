@@ -34,7 +34,8 @@ static class QuadClipper
     {
         var size = new Vector2(region.Width, region.Height);
         var shown = new Vector2(quad.Right.X, quad.Up.Y);
-        return quad is { Texture: VectorTexture, Right.Y: 0, Up.X: 0 }
+        return
+            quad is { Texture: VectorTexture, Right.Y: 0, Up.X: 0 }
             && quad.UvOpposite - quad.UvOrigin == new Vector2(1, -1)
             && Vector2.LessThanOrEqualAll(Vector2.Abs(shown - size), new Vector2(0.51f))
             ? (Vector2.Round(quad.Origin + (shown - size) / 2), new(size.X, 0), new(0, size.Y))
@@ -49,14 +50,20 @@ static class QuadClipper
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            Corner from = before[i], to = before[(i + 1) % count];
-            float fromInside = (from.Point[axis] - limit) * side, toInside = (to.Point[axis] - limit) * side;
+            Corner from = before[i],
+                to = before[(i + 1) % count];
+            float fromInside = (from.Point[axis] - limit) * side,
+                toInside = (to.Point[axis] - limit) * side;
             if (fromInside >= 0 && kept < MostCorners)
                 ring[kept++] = from;
             if (fromInside * toInside < 0 && kept < MostCorners)
             {
                 var t = fromInside / (fromInside - toInside);
-                ring[kept++] = new(Vector3.Lerp(from.Point, to.Point, t), Vector2.Lerp(from.Uv, to.Uv, t), Color.Lerp(from.Color, to.Color, t));
+                ring[kept++] = new(
+                    Vector3.Lerp(from.Point, to.Point, t),
+                    Vector2.Lerp(from.Uv, to.Uv, t),
+                    Color.Lerp(from.Color, to.Color, t)
+                );
             }
         }
         return kept;

@@ -36,7 +36,10 @@ static class Rasteriser
     static void Drain(Span<byte> pixels)
     {
         for (var i = 0; i < pixels.Length; i += 4)
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = (byte)((pixels[i] * 77 + pixels[i + 1] * 150 + pixels[i + 2] * 29) >> 8);
+            pixels[i] =
+                pixels[i + 1] =
+                pixels[i + 2] =
+                    (byte)((pixels[i] * 77 + pixels[i + 1] * 150 + pixels[i + 2] * 29) >> 8);
     }
 
     static void RepeatEdges(Span<uint> pixels, int width)

@@ -13,7 +13,17 @@ sealed unsafe class Sheet : IDisposable
         (this.gl, Width, Height, Handle) = (gl, width, height, gl.GenTexture());
         var filter = (int)(smooth ? GLEnum.Linear : GLEnum.Nearest);
         gl.BindTexture(TextureTarget.Texture2D, Handle);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, filter);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, filter);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
@@ -29,7 +39,17 @@ sealed unsafe class Sheet : IDisposable
     public void Upload(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
         gl.BindTexture(TextureTarget.Texture2D, Handle);
-        gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        gl.TexSubImage2D(
+            TextureTarget.Texture2D,
+            0,
+            x,
+            y,
+            (uint)width,
+            (uint)height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels
+        );
     }
 
     public void BindAsTarget()
@@ -39,7 +59,13 @@ sealed unsafe class Sheet : IDisposable
             framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         if (isNew)
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Handle, 0);
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.ColorAttachment0,
+                TextureTarget.Texture2D,
+                Handle,
+                0
+            );
     }
 
     public void Dispose()

@@ -19,7 +19,10 @@ sealed class ShelfPacker(int side)
                 taken.Insert(index, (x, width));
                 return (x, y);
             }
-        if (width > side || FindGap(shelves.Select(shelf => (shelf.Start, shelf.Length)), height) is not var (place, top))
+        if (
+            width > side
+            || FindGap(shelves.Select(shelf => (shelf.Start, shelf.Length)), height) is not var (place, top)
+        )
             return null;
         shelves.Insert(place, (top, height, [(0, width)]));
         return (0, top);
@@ -35,7 +38,8 @@ sealed class ShelfPacker(int side)
 
     (int Index, int Start)? FindGap(IEnumerable<(int Start, int Length)> taken, int length)
     {
-        int index = 0, free = 0;
+        int index = 0,
+            free = 0;
         foreach (var stretch in taken)
         {
             if (stretch.Start - free >= length)

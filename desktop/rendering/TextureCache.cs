@@ -14,7 +14,8 @@ sealed class TextureCache(GL gl)
     const int LargestSide = 4096;
 
     /// <summary>Pixels that are this much coarser or finer than asked for will do.</summary>
-    const float Coarsest = 0.97f, Finest = 1.15f;
+    const float Coarsest = 0.97f,
+        Finest = 1.15f;
 
     /// <summary>Beyond this many pixels, all that the last frame did not use is let go without waiting.</summary>
     const long PixelBudget = 20_000_000;
@@ -26,7 +27,8 @@ sealed class TextureCache(GL gl)
     readonly Dictionary<(Texture Texture, bool Grey), List<Raster>> rasters = [];
     readonly List<Raster> unfinished = [];
     byte[] scratch = [];
-    long frame, pixels;
+    long frame,
+        pixels;
 
     public int Count => rasters.Count;
 
@@ -49,9 +51,13 @@ sealed class TextureCache(GL gl)
         if (!rasters.TryGetValue((texture, grey), out var sizes))
             rasters[(texture, grey)] = sizes = [];
         var longest = MathF.Max(texture.Size.X, texture.Size.Y);
-        resolution = texture is PixelTexture ? 1 : float.ClampNative(resolution > 0 ? resolution : 1, 1 / longest, LargestSide / longest);
+        resolution =
+            texture is PixelTexture
+                ? 1
+                : float.ClampNative(resolution > 0 ? resolution : 1, 1 / longest, LargestSide / longest);
 
-        Raster? found = null, ready = null;
+        Raster? found = null,
+            ready = null;
         foreach (var size in sizes)
             if (size.Resolution / resolution is >= Coarsest and <= Finest)
                 found = size;

@@ -67,7 +67,8 @@ public sealed unsafe partial class GameWindow
 
     static void Press(in SDL_KeyboardEvent key, InputState input)
     {
-        var isPaste = key.key == SDL_Keycode.SDLK_V && (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+        var isPaste =
+            key.key == SDL_Keycode.SDLK_V && (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
         if (isPaste && input.WantsText && SDL_GetClipboardText() is { Length: > 0 } pasted)
             input.Type(pasted.ReplaceLineEndings(" "));
         else if (EditingKey(key.key) is { } editing)

@@ -9,7 +9,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     internal const string Title = "Loose Ends";
 
     const float ShareOfScreen = 0.9f;
-    const int SmallestWidth = 270, SmallestHeight = 400;
+    const int SmallestWidth = 270,
+        SmallestHeight = 400;
 
     /// <summary>A live frame waits this long for new pictures; slower ones appear when they are ready.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(14);
@@ -34,17 +35,24 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
+            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        );
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var size = exactSize ?? FittingSize();
-        var flags = exactSize is null ? SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY : 0;
+        var flags = exactSize is null
+            ? SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            : 0;
         window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
         {
             var reason = SDL_GetError();
             SDL_Quit();
-            throw new CannotStartException($"Loose Ends needs OpenGL 3.3, which this display does not offer ({reason}).");
+            throw new CannotStartException(
+                $"Loose Ends needs OpenGL 3.3, which this display does not offer ({reason})."
+            );
         }
 
         if (exactSize is null)
@@ -59,7 +67,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(window, &width, &height);
             return new Vector2(Math.Max(1, width), Math.Max(1, height));
         }
@@ -105,7 +114,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         using (var painted = Rasteriser.Paint(icon, Side, Side, grey: false))
         using (var pixels = painted.PeekPixels())
             pixels.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, Rasteriser.Rim, Rasteriser.Rim);
-        var surface = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(
+            Side,
+            Side,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+            bitmap.GetPixels(),
+            bitmap.RowBytes
+        );
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }
