@@ -33,6 +33,7 @@ public sealed partial class World : IDisposable
     public Display Display { get; } = new();
     public InputState Input { get; } = new();
     public SceneList Scenes { get; } = new();
+    public UiSystem Ui { get; } = new();
     public DrawList DrawList { get; } = new();
 
     /// <summary>Off while nobody looks: no draw list is built then.</summary>
@@ -80,6 +81,7 @@ public sealed partial class World : IDisposable
         Audio.Pass(Clock.RealDelta);
         Components.RunStarts();
         Input.BeginFrame();
+        Ui.Pointer.Route(Input);
 
         while (Clock.TakeFixedStep())
         {
@@ -90,6 +92,7 @@ public sealed partial class World : IDisposable
         Routines.Resume(RoutinePhase.Frame);
         Tweens.Advance();
         Components.Run(Callback.LateUpdate);
+        Ui.UpdateLayout();
 
         if (Draws)
             BuildDrawList();
@@ -100,6 +103,7 @@ public sealed partial class World : IDisposable
     public void BuildDrawList()
     {
         DrawList.Clear();
+        Ui.Draw(DrawList);
         DrawList.ComposeViews(this);
     }
 

@@ -47,6 +47,8 @@ public sealed class QuadList
 
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
 
+    internal Span<Quad> From(int first) => CollectionsMarshal.AsSpan(quads)[first..];
+
     public void Add(in Quad quad) => quads.Add(quad);
 
     public void Clear() => quads.Clear();

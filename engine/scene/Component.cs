@@ -4,11 +4,11 @@ namespace LooseEnds.Engine;
 /// A behaviour of a scene object. When objects come to life together, all get <see cref="Awake"/>, then all get
 /// <see cref="OnEnable"/>, parents first. <see cref="Start"/> follows once, before the first update.
 /// </summary>
-public abstract class Component : IDestroyable
+public abstract class Component : IDestroyable, ISceneItem
 {
     bool enabled = true;
 
-    public SceneObject Owner { get; internal set; } = null!;
+    public SceneObject Owner { get; private set; } = null!;
     public Transform Transform => Owner.Transform;
 
     /// <summary>The transform of a UI object.</summary>
@@ -65,6 +65,9 @@ public abstract class Component : IDestroyable
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(component))]
     public static implicit operator SceneObject?(Component? component) => component?.Owner;
 
+    /// <summary>Runs as soon as the component is on its object, dormant or not. Only for setting that object up.</summary>
+    protected virtual void OnAttached() { }
+
     protected virtual void Awake() { }
 
     protected virtual void OnEnable() { }
@@ -93,6 +96,12 @@ public abstract class Component : IDestroyable
     internal void RaiseFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
 
     internal void RaiseQuit() => OnApplicationQuit();
+
+    internal void Attach(SceneObject owner)
+    {
+        Owner = owner;
+        OnAttached();
+    }
 
     internal void Wake()
     {

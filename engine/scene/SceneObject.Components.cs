@@ -13,8 +13,8 @@ public sealed partial class SceneObject
     public T Add<T>(T component)
         where T : Component
     {
-        component.Owner = this;
         components.Add(component);
+        component.Attach(this);
         if (IsDestroyed)
             component.Finish();
         component.Wake();

@@ -4,7 +4,7 @@ namespace LooseEnds.Engine;
 /// A named thing with a transform and components. A new object is dormant: none of its callbacks run until it is in a
 /// loaded scene, so the recipe that builds it can set every field first.
 /// </summary>
-public sealed partial class SceneObject : IDestroyable
+public sealed partial class SceneObject : IDestroyable, ISceneItem
 {
     readonly List<Component> components = [];
     bool isBeingDestroyed;
@@ -40,6 +40,8 @@ public sealed partial class SceneObject : IDestroyable
     /// <summary>Counts deactivations, by which a routine knows that it has been cut off.</summary>
     internal int Deactivations { get; private set; }
     internal Scene? RootOf { get; set; }
+
+    SceneObject ISceneItem.Owner => this;
 
     /// <summary>A UI object: one with a <see cref="RectTransform"/>.</summary>
     public static SceneObject Ui(string name) => new(name, new RectTransform());

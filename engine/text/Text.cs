@@ -1,0 +1,127 @@
+namespace LooseEnds.Engine;
+
+/// <summary>A label: a plain text, or a term that follows the language. It shrinks to fit and never spills.</summary>
+public sealed class Text : Graphic
+{
+    string value = "";
+    (string Name, object? Value)[] parameters = [];
+    TextTexture? picture;
+    Vector2 fittedTo;
+
+    public TextStyle Style
+    {
+        get;
+        set
+        {
+            field = value;
+            Refit();
+        }
+    } = new(48, Color.White);
+
+    /// <summary>What is shown. Setting it shows a plain text in place of any term.</summary>
+    public string Value
+    {
+        get => value;
+        set
+        {
+            Term = null;
+            Show(value);
+        }
+    }
+
+    public string? Term { get; private set; }
+
+    /// <summary>The rectangle takes the text's width, up to this much; 0 leaves the width alone.</summary>
+    public float FitWidthUpTo
+    {
+        get;
+        set
+        {
+            field = value;
+            Refit();
+        }
+    }
+
+    /// <summary>The rectangle takes the text's height, up to this much; 0 leaves the height alone.</summary>
+    public float FitHeightUpTo
+    {
+        get;
+        set
+        {
+            field = value;
+            Refit();
+        }
+    }
+
+    /// <summary>The text had to shrink too far to read well.</summary>
+    public bool Overflows => Picture.Overflows;
+
+    TextTexture Picture
+    {
+        get
+        {
+            var box = new Vector2(FitWidthUpTo > 0 ? FitWidthUpTo : Rect.Width, FitHeightUpTo > 0 ? FitHeightUpTo : Rect.Height);
+            if (picture is null || box != fittedTo)
+                (picture, fittedTo) = (new TextTexture(value, Style, box), box);
+            return picture;
+        }
+    }
+
+    /// <summary>Shows a term's text with its named parameters filled in; an unknown term shows as it is.</summary>
+    public Text SetTerm(string term, params ReadOnlySpan<(string Name, object? Value)> parameters)
+    {
+        (Term, this.parameters) = (term, parameters.ToArray());
+        Translate();
+        return this;
+    }
+
+    public Text SetParameter(string name, object? value) =>
+        SetTerm(Term ?? Value, [.. parameters.Where(parameter => parameter.Name != name), (name, value)]);
+
+    protected override void OnAttached() => Rect.LayoutChanged += FitRect;
+
+    protected override void OnEnable()
+    {
+        Terms.Changed += Translate;
+        Translate();
+    }
+
+    protected override void OnDisable() => Terms.Changed -= Translate;
+
+    protected internal override void Draw(UiPainter painter)
+    {
+        if (value.Length == 0)
+            return;
+        var (text, bounds) = (Picture, Rect.Bounds);
+        var shift = (bounds.Width - text.TextSize.X) * ((int)Style.Align - 1) / 2;
+        painter.Add(text, Engine.Rect.Around(bounds.Center + new Vector2(shift, 0), text.Size), Color);
+    }
+
+    void Translate()
+    {
+        if (Term is not null)
+            Show(Terms.Translate(Term, parameters));
+    }
+
+    void Show(string? text)
+    {
+        if (value == (text ?? ""))
+            return;
+        value = text ?? "";
+        Refit();
+    }
+
+    void Refit()
+    {
+        picture = null;
+        FitRect();
+    }
+
+    void FitRect()
+    {
+        if (Owner is null || (FitWidthUpTo <= 0 && FitHeightUpTo <= 0))
+            return;
+        var needed = Picture.TextSize;
+        Rect.Size = new Vector2(FitWidthUpTo > 0 ? needed.X : Rect.Width, FitHeightUpTo > 0 ? needed.Y : Rect.Height);
+    }
+}
