@@ -19,19 +19,27 @@ static class Font
     static readonly SKFont Face = Load();
 
     public static Glyph GlyphOf(Rune letter) =>
-        Glyphs.GetOrAdd(letter, static rune =>
-        {
-            lock (Face)
+        Glyphs.GetOrAdd(
+            letter,
+            static rune =>
             {
-                var id = Face.GetGlyph(rune.Value);
-                return new Glyph(Face.GetGlyphPath(id) ?? new SKPath(), Face.MeasureText([id]));
+                lock (Face)
+                {
+                    var id = Face.GetGlyph(rune.Value);
+                    return new Glyph(Face.GetGlyphPath(id) ?? new SKPath(), Face.MeasureText([id]));
+                }
             }
-        });
+        );
 
     static SKFont Load()
     {
         using var file = typeof(Font).Assembly.GetManifestResourceStream("Inter-Bold.ttf")!;
         var typeface = SKTypeface.FromData(SKData.Create(file));
-        return new SKFont(typeface, OutlineSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        return new SKFont(typeface, OutlineSize)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
     }
 }

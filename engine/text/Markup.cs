@@ -34,7 +34,9 @@ static partial class Markup
             Append(text[position..tag.Index]);
             position = tag.Index + tag.Length;
             if (tag.Groups["color"] is { Success: true, Value: var name })
-                fills.Push(Color.TryParse(name, out var color) ? color : NamedColors.GetValueOrDefault(name, fills.Peek()));
+                fills.Push(
+                    Color.TryParse(name, out var color) ? color : NamedColors.GetValueOrDefault(name, fills.Peek())
+                );
             else if (tag.Value == "</color>" && fills.Count > 1)
                 fills.Pop();
             else if (tag.Value is "<s>" or "</s>")

@@ -60,7 +60,10 @@ public sealed class Text : Graphic
     {
         get
         {
-            var box = new Vector2(FitWidthUpTo > 0 ? FitWidthUpTo : Rect.Width, FitHeightUpTo > 0 ? FitHeightUpTo : Rect.Height);
+            var box = new Vector2(
+                FitWidthUpTo > 0 ? FitWidthUpTo : Rect.Width,
+                FitHeightUpTo > 0 ? FitHeightUpTo : Rect.Height
+            );
             if (picture is null || box != fittedTo)
                 (picture, fittedTo) = (new TextTexture(value, Style, box), box);
             return picture;

@@ -31,12 +31,16 @@ public sealed class TextTexture : VectorTexture
         for (FontSize = style.Size; ; FontSize *= ShrinkStep)
         {
             BreakLines(style.Wraps ? room.X / FontSize - 2 * Rim : float.PositiveInfinity);
-            TextSize = FontSize * new Vector2(lines.Max(line => line.Width) + 2 * Rim, (lines.Count - 1) * LineHeight + 1);
+            TextSize =
+                FontSize * new Vector2(lines.Max(line => line.Width) + 2 * Rim, (lines.Count - 1) * LineHeight + 1);
             if (letters.Count == 0 || FontSize < 1 || (TextSize.X <= room.X + 0.01f && TextSize.Y <= room.Y + 0.01f))
                 break;
         }
         var sag = style.Arch > 0 ? TextSize.X * TextSize.X / (8 * style.Arch) : 0;
-        Size = Vector2.Round(TextSize + new Vector2(2 * Margin * FontSize, 2 * (Margin * FontSize + sag)), MidpointRounding.ToPositiveInfinity);
+        Size = Vector2.Round(
+            TextSize + new Vector2(2 * Margin * FontSize, 2 * (Margin * FontSize + sag)),
+            MidpointRounding.ToPositiveInfinity
+        );
     }
 
     public float FontSize { get; }
@@ -51,7 +55,12 @@ public sealed class TextTexture : VectorTexture
 
     public override void Paint(SKCanvas canvas)
     {
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeCap = SKStrokeCap.Round,
+        };
         if (style.Outline is { } outline)
         {
             PaintLetters(canvas, paint, OutlineWidth, OutlineDrop, outline);
@@ -73,7 +82,10 @@ public sealed class TextTexture : VectorTexture
             var letter = letters[i].Rune.Value;
             if (letter == ' ')
                 atLastSpace = new Line(start, i, width);
-            Line? finished = letter == '\n' ? new Line(start, i, width) : width + Advance(letters[i]) > maxWidth + 1e-4f ? atLastSpace : null;
+            Line? finished =
+                letter == '\n' ? new Line(start, i, width)
+                : width + Advance(letters[i]) > maxWidth + 1e-4f ? atLastSpace
+                : null;
             if (finished is { } line)
             {
                 lines.Add(line);

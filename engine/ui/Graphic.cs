@@ -12,9 +12,11 @@ public abstract class Graphic : UiElement
         set => Color = Color.WithAlpha(value);
     }
 
-    public Tween TweenColor(Color to, float duration) => Tween.From(this, duration, () => Color, (from, t) => Color = Color.Lerp(from, to, t));
+    public Tween TweenColor(Color to, float duration) =>
+        Tween.From(this, duration, () => Color, (from, t) => Color = Color.Lerp(from, to, t));
 
-    public Tween TweenFade(float to, float duration) => Tween.From(this, duration, () => Alpha, (from, t) => Alpha = Maths.Lerp(from, to, t));
+    public Tween TweenFade(float to, float duration) =>
+        Tween.From(this, duration, () => Alpha, (from, t) => Alpha = Maths.Lerp(from, to, t));
 
     protected internal abstract void Draw(UiPainter painter);
 }

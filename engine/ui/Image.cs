@@ -16,7 +16,11 @@ public class Image : Graphic
 
     /// <summary>Shows the whole sprite, unstretched, in the middle of the rectangle. Without a sprite nothing is drawn.</summary>
     public bool KeepsAspect { get; set; }
-    public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+    public float FillAmount
+    {
+        get;
+        set => field = Maths.Clamp01(value);
+    } = 1;
     public FillOrigin FillOrigin { get; set; }
     public Blend Blend { get; set; }
 
@@ -60,8 +64,20 @@ public class Image : Graphic
 
         // Borders that do not fit give way evenly.
         var squeeze = Vector2.Min(Vector2.One, area.Size / Vector2.Max(border.Total, Vector2.One));
-        ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + border.Min * squeeze, area.Max - border.Max * squeeze, area.Max];
-        ReadOnlySpan<Vector2> shares = [Vector2.Zero, border.Min / natural, Vector2.One - border.Max / natural, Vector2.One];
+        ReadOnlySpan<Vector2> cuts =
+        [
+            area.Min,
+            area.Min + border.Min * squeeze,
+            area.Max - border.Max * squeeze,
+            area.Max,
+        ];
+        ReadOnlySpan<Vector2> shares =
+        [
+            Vector2.Zero,
+            border.Min / natural,
+            Vector2.One - border.Max / natural,
+            Vector2.One,
+        ];
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
@@ -72,7 +88,14 @@ public class Image : Graphic
             var source = Cell(shares, column, row);
             var density = source.Size / slice.Size;
             var (min, size) = (source.Min + (shown.Min - slice.Min) * density, shown.Size * density);
-            painter.Add(sprite.Texture, shown, new Rect(min.X, 1 - min.Y, size.X, -size.Y), Color, MathF.Max(stretch.X, stretch.Y), Blend);
+            painter.Add(
+                sprite.Texture,
+                shown,
+                new Rect(min.X, 1 - min.Y, size.X, -size.Y),
+                Color,
+                MathF.Max(stretch.X, stretch.Y),
+                Blend
+            );
         }
     }
 

@@ -24,19 +24,29 @@ public sealed class UiPainter
         Add(texture, area.Min, new Vector2(area.Width, 0), new Vector2(0, area.Height), uv, color, scale, blend);
 
     /// <summary>Draws a whole texture turned about its centre, as a particle or a limb.</summary>
-    public void AddTurned(Texture? texture, Vector2 center, Vector2 size, float degrees, Color color, float scale, Blend blend = Blend.Normal)
+    public void AddTurned(
+        Texture? texture,
+        Vector2 center,
+        Vector2 size,
+        float degrees,
+        Color color,
+        float scale,
+        Blend blend = Blend.Normal
+    )
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
         var (right, up) = (new Vector2(cos, sin) * size.X, new Vector2(-sin, cos) * size.Y);
         Add(texture, center - (right + up) / 2, right, up, WholeTexture, color, scale, blend);
     }
 
-    internal static float Magnification(Vector2 drawn, Vector2 natural) => MathF.Max(drawn.X / natural.X, drawn.Y / natural.Y);
+    internal static float Magnification(Vector2 drawn, Vector2 natural) =>
+        MathF.Max(drawn.X / natural.X, drawn.Y / natural.Y);
 
     internal void Paint(Canvas canvas, QuadList quads)
     {
         target = quads;
-        canvasToScreen = Matrix3x2.CreateScale(Screen.PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.PlayArea.Center);
+        canvasToScreen =
+            Matrix3x2.CreateScale(Screen.PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.PlayArea.Center);
         Paint(canvas.Owner, new Inherited(1, false, new Rect(Vector2.Zero, Screen.Size)));
     }
 
@@ -64,6 +74,8 @@ public sealed class UiPainter
         {
             if (component is Graphic { Enabled: true } graphic)
                 Draw(graphic);
+            else if (component is ParticleSystem { Enabled: true } particles)
+                particles.Paint(target, inherited.Clip, inherited.Alpha);
             else if (component is IMeshEffect effect && component.Enabled)
                 Recolor(target.From(first), effect);
         }
@@ -74,7 +86,8 @@ public sealed class UiPainter
     void Draw(Graphic graphic)
     {
         ref readonly var world = ref graphic.Transform.LocalToWorld;
-        localToScreen = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * canvasToScreen;
+        localToScreen =
+            new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * canvasToScreen;
         try
         {
             graphic.Draw(this);
@@ -85,19 +98,45 @@ public sealed class UiPainter
         }
     }
 
-    void Add(Texture? texture, Vector2 corner, Vector2 right, Vector2 up, Rect uv, Color color, float scale, Blend blend)
+    void Add(
+        Texture? texture,
+        Vector2 corner,
+        Vector2 right,
+        Vector2 up,
+        Rect uv,
+        Color color,
+        float scale,
+        Blend blend
+    )
     {
         color = color.WithAlpha(Maths.Clamp01(color.A * state.Alpha));
-        (corner, right, up) = (Vector2.Transform(corner, localToScreen), Vector2.TransformNormal(right, localToScreen), Vector2.TransformNormal(up, localToScreen));
+        (corner, right, up) = (
+            Vector2.Transform(corner, localToScreen),
+            Vector2.TransformNormal(right, localToScreen),
+            Vector2.TransformNormal(up, localToScreen)
+        );
         var covered = Rect.Around(corner + (right + up) / 2, Vector2.Abs(right) + Vector2.Abs(up));
         if (color.A <= 0 || !covered.Overlaps(state.Clip))
             return;
-        target.Add(new Quad
-        {
-            Texture = texture, Resolution = scale * canvasToScreen.M11, Origin = corner, Right = right, Up = up,
-            UvOrigin = uv.Min, UvOpposite = uv.Max, BottomLeft = color, BottomRight = color, TopLeft = color, TopRight = color,
-            Clip = state.Clip, Blend = blend, Grey = state.Grey,
-        });
+        target.Add(
+            new Quad
+            {
+                Texture = texture,
+                Resolution = scale * canvasToScreen.M11,
+                Origin = corner,
+                Right = right,
+                Up = up,
+                UvOrigin = uv.Min,
+                UvOpposite = uv.Max,
+                BottomLeft = color,
+                BottomRight = color,
+                TopLeft = color,
+                TopRight = color,
+                Clip = state.Clip,
+                Blend = blend,
+                Grey = state.Grey,
+            }
+        );
     }
 
     void Recolor(Span<Quad> quads, IMeshEffect effect)

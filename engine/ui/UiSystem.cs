@@ -35,7 +35,8 @@ public sealed class UiSystem
         return null;
     }
 
-    internal void Add(Canvas canvas) => canvases.Insert(canvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
+    internal void Add(Canvas canvas) =>
+        canvases.Insert(canvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
 
@@ -53,13 +54,19 @@ public sealed class UiSystem
     {
         if (!item.ActiveSelf || item.Transform is not RectTransform rect)
             return null;
-        if (item.Get<UiGroup>() is { } group && (!group.TakesPointer || (group.Clips && !rect.ContainsScreenPoint(pixels))))
+        if (
+            item.Get<UiGroup>() is { } group
+            && (!group.TakesPointer || (group.Clips && !rect.ContainsScreenPoint(pixels)))
+        )
             return null;
         for (var i = rect.ChildCount - 1; i >= 0; i--)
             if (HitTest(rect.Child(i).Owner, pixels) is { } hit)
                 return hit;
         foreach (var component in item.Components)
-            if (component is UiElement { BlocksPointer: true, Enabled: true } element && rect.ContainsScreenPoint(pixels, element.HitMargin))
+            if (
+                component is UiElement { BlocksPointer: true, Enabled: true } element
+                && rect.ContainsScreenPoint(pixels, element.HitMargin)
+            )
                 return item;
         return null;
     }

@@ -29,7 +29,7 @@ public abstract class RecyclingView : ScrollView
         Content!.Height = (count + Columns - 1) / Columns * Pitch.Y - Spacing.Y + 2 * Margin;
         Content.AnchoredY = Math.Clamp(Content.AnchoredY, 0, MathF.Max(0, Content.Height - View.Height));
         Release(0, 0);
-        Refresh();
+        ShowCellsInView();
     }
 
     /// <summary>Jumps so that the item stands this share of the way down the view, as far as the ends allow.</summary>
@@ -39,7 +39,7 @@ public abstract class RecyclingView : ScrollView
         var wanted = TopOf(index) - (View.Height - CellSize.Y) * share;
         Content!.AnchoredY = Math.Clamp(wanted, 0, MathF.Max(0, Content.Height - View.Height));
         StopMovement();
-        Refresh();
+        ShowCellsInView();
     }
 
     protected abstract SceneObject BuildCell();
@@ -55,12 +55,12 @@ public abstract class RecyclingView : ScrollView
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        Refresh();
+        ShowCellsInView();
     }
 
     float TopOf(int index) => Margin + index / Columns * Pitch.Y;
 
-    void Refresh()
+    void ShowCellsInView()
     {
         var top = Content!.AnchoredY - Margin;
         var first = Math.Clamp((int)MathF.Floor(top / Pitch.Y) * Columns, 0, Count);

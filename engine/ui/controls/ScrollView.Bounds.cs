@@ -17,9 +17,10 @@ public partial class ScrollView
                 return default;
             // A direct child needs no matrices, and so keeps its place while a popup is scaled to nothing.
             var scale = Content.LocalScale.XY();
-            var bounds = Content.Parent == View
-                ? new Rect(Content.LocalPosition.XY() + Content.Bounds.Min * scale, Content.Size * scale)
-                : Content.BoundsIn(View);
+            var bounds =
+                Content.Parent == View
+                    ? new Rect(Content.LocalPosition.XY() + Content.Bounds.Min * scale, Content.Size * scale)
+                    : Content.BoundsIn(View);
             var lack = Vector2.Max(Vector2.Zero, View.Size - bounds.Size);
             return new Rect(bounds.Min - lack * Content.Pivot, bounds.Size + lack);
         }
@@ -54,7 +55,10 @@ public partial class ScrollView
         var (lowGap, highGap) = (view.Min - content.Min - move, view.Max - content.Max - move);
         for (var axis = 0; axis < 2; axis++)
             if (axis == 0 ? Horizontal : Vertical)
-                offset[axis] = lowGap[axis] < -Slack ? lowGap[axis] : highGap[axis] > Slack ? highGap[axis] : 0;
+                offset[axis] =
+                    lowGap[axis] < -Slack ? lowGap[axis]
+                    : highGap[axis] > Slack ? highGap[axis]
+                    : 0;
         return offset;
     }
 
@@ -62,7 +66,9 @@ public partial class ScrollView
     {
         var (view, content) = (ViewBounds, ContentBounds);
         var (hidden, passed) = (content.Size[axis] - view.Size[axis], view.Min[axis] - content.Min[axis]);
-        return hidden > Slack ? passed / hidden : passed > 0 ? 1 : 0;
+        return hidden > Slack ? passed / hidden
+            : passed > 0 ? 1
+            : 0;
     }
 
     void SetPositionOn(int axis, float position)

@@ -19,7 +19,10 @@ public partial class ScrollView : UiElement, IDragHandler, IWheelHandler
     const float SpeedResponse = 10;
     const float RubberStiffness = 0.55f;
 
-    Vector2 velocity, pointerStart, contentStart, lastPosition;
+    Vector2 velocity,
+        pointerStart,
+        contentStart,
+        lastPosition;
     (Rect View, Rect Content) lastBounds;
     bool wasWheeled;
 
@@ -95,7 +98,9 @@ public partial class ScrollView : UiElement, IDragHandler, IWheelHandler
 
     /// <summary>How far the content follows when it is pulled this far past its end.</summary>
     public static float RubberDelta(float over, float viewSize) =>
-        viewSize <= 0 ? 0 : MathF.CopySign((1 - 1 / (MathF.Abs(over) * RubberStiffness / viewSize + 1)) * viewSize, over);
+        viewSize <= 0
+            ? 0
+            : MathF.CopySign((1 - 1 / (MathF.Abs(over) * RubberStiffness / viewSize + 1)) * viewSize, over);
 
     protected override void OnDisable() => (IsDragging, wasWheeled, velocity) = (false, false, default);
 
@@ -108,7 +113,8 @@ public partial class ScrollView : UiElement, IDragHandler, IWheelHandler
         if (delta > 0 && !IsDragging)
             Glide(Content.AnchoredPosition, delta);
         else if (delta > 0 && Inertia)
-            velocity += ((Content.AnchoredPosition - lastPosition) / delta - velocity) * Maths.Clamp01(delta * SpeedResponse);
+            velocity +=
+                ((Content.AnchoredPosition - lastPosition) / delta - velocity) * Maths.Clamp01(delta * SpeedResponse);
 
         var bounds = (ViewBounds, ContentBounds);
         if (bounds != lastBounds || Content.AnchoredPosition != lastPosition)
@@ -127,7 +133,13 @@ public partial class ScrollView : UiElement, IDragHandler, IWheelHandler
             var speed = velocity[axis];
             var springs = Movement == MovementType.Elastic && offset[axis] != 0;
             if (springs)
-                position[axis] = Maths.SmoothDamp(start[axis], start[axis] + offset[axis], ref speed, Elasticity * (wasWheeled ? 3 : 1), delta);
+                position[axis] = Maths.SmoothDamp(
+                    start[axis],
+                    start[axis] + offset[axis],
+                    ref speed,
+                    Elasticity * (wasWheeled ? 3 : 1),
+                    delta
+                );
             else
                 speed *= Inertia ? MathF.Pow(DecelerationRate, delta) : 0;
             velocity[axis] = MathF.Abs(speed) < RestSpeed ? 0 : speed;
@@ -138,5 +150,8 @@ public partial class ScrollView : UiElement, IDragHandler, IWheelHandler
     }
 
     void MoveContent(Vector2 position) =>
-        Content!.AnchoredPosition = new Vector2(Horizontal ? position.X : Content.AnchoredX, Vertical ? position.Y : Content.AnchoredY);
+        Content!.AnchoredPosition = new Vector2(
+            Horizontal ? position.X : Content.AnchoredX,
+            Vertical ? position.Y : Content.AnchoredY
+        );
 }

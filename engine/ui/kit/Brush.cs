@@ -24,7 +24,12 @@ public static class Brush
         public void Blur(SKRect box, float radius, float softness, Color color)
         {
             using var filter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, softness);
-            using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = filter };
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Color = color,
+                MaskFilter = filter,
+            };
             canvas.DrawRoundRect(box, radius, radius, paint);
         }
 
@@ -66,7 +71,12 @@ public static class Brush
         if (colors.Length == 1)
             return new SKPaint { IsAntialias = true, Color = colors[0] };
         var stops = Array.ConvertAll(colors.ToArray(), color => (SKColor)color);
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), stops, SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, box.Top),
+            new SKPoint(0, box.Bottom),
+            stops,
+            SKShaderTileMode.Clamp
+        );
         return new SKPaint { IsAntialias = true, Shader = shader };
     }
 }

@@ -17,7 +17,10 @@ public static partial class Kit
             var (gap, iconSide) = (size.Y * 0.1f, size.Y * 0.6f);
             var room = size.X - size.Y * 0.45f - (icon is null ? 0 : iconSide + gap);
             button.Icon?.Sized(iconSide);
-            button.Label.Styled(button.Label.Style with { Size = size.Y * (size.Y < 110 ? 0.48f : 0.43f) }).Tall(size.Y * 0.6f).UpTo(room);
+            button
+                .Label.Styled(button.Label.Style with { Size = size.Y * (size.Y < 110 ? 0.48f : 0.43f) })
+                .Tall(size.Y * 0.6f)
+                .UpTo(room);
             content.Spaced(gap).At(Anchor.Center, 0, size.Y * Shapes.LipShare * 0.65f);
         });
     }
@@ -29,7 +32,9 @@ public static partial class Kit
         button.Icon = Picture(icon);
         button.Face!.Owner.With(button.Icon);
         button.HitMargin = 10;
-        return button.Following(size => button.Icon.Sized(size.Y * 0.68f).At(Anchor.Center, 0, size.Y * Shapes.LipShare / 2));
+        return button.Following(size =>
+            button.Icon.Sized(size.Y * 0.68f).At(Anchor.Center, 0, size.Y * Shapes.LipShare / 2)
+        );
     }
 
     /// <summary>The red cross. It is named after its handler unless that is anonymous or a plain dismissal.</summary>
@@ -63,7 +68,11 @@ public static partial class Kit
         const float Travel = 46;
         var lit = Plate(Shape.Bar, Tone.Green).Fill(7);
         var knob = Plate(Shape.Capsule, Tone.Cream).Sized(96);
-        var toggle = Plate(Shape.Pill, Tone.Night).Sized(180, 80).Holding(lit, knob).Named(NameOf(onChanged) ?? "Switch").Owner.Add<Toggle>();
+        var toggle = Plate(Shape.Pill, Tone.Night)
+            .Sized(180, 80)
+            .Holding(lit, knob)
+            .Named(NameOf(onChanged) ?? "Switch")
+            .Owner.Add<Toggle>();
         toggle.HitMargin = 14;
         toggle.Shown += on =>
         {
@@ -82,7 +91,12 @@ public static partial class Kit
     /// <summary>A row of tabs to stand on a panel's top edge; each is named after its term.</summary>
     public static TabStrip Tabs(Action<int>? onChosen, params ReadOnlySpan<string> terms)
     {
-        var strip = Row().Spaced(8).Aligned(Anchor.Bottom).Sized(PanelWidth, TabStrip.SelectedHeight).Named("Tabs").Add<TabStrip>();
+        var strip = Row()
+            .Spaced(8)
+            .Aligned(Anchor.Bottom)
+            .Sized(PanelWidth, TabStrip.SelectedHeight)
+            .Named("Tabs")
+            .Add<TabStrip>();
         strip.Chosen += onChosen;
         foreach (var term in terms)
         {
@@ -96,7 +110,8 @@ public static partial class Kit
     }
 
     /// <summary>A handler's method name; null for a lambda, whose name the compiler made up.</summary>
-    internal static string? NameOf(Delegate? handler) => handler?.Method.Name is { } name && !name.Contains('<') ? name : null;
+    internal static string? NameOf(Delegate? handler) =>
+        handler?.Method.Name is { } name && !name.Contains('<') ? name : null;
 
     static PushButton Faced(Shape shape, Tone tone, Action? onClick, string fallbackName)
     {

@@ -38,11 +38,12 @@ public static class Placement
 
         /// <summary>Fills its parent, less a margin.</summary>
         public T Fill(Insets margin = default) =>
-            item.Sized(0).Change(o =>
-            {
-                o.Rect.IgnoresLayout = true;
-                o.Rect.Stretch(margin);
-            });
+            item.Sized(0)
+                .Change(o =>
+                {
+                    o.Rect.IgnoresLayout = true;
+                    o.Rect.Stretch(margin);
+                });
 
         /// <summary>A strip across the top of its parent.</summary>
         public T DockTop(float height, float gap = 0) => item.Dock(1, height, -gap);
@@ -111,7 +112,8 @@ public static class Placement
             });
 
         T Dock(float side, float height, float y) =>
-            item.Sized(0, height).Inside(new Vector2(0.5f, side), 0, y)
+            item.Sized(0, height)
+                .Inside(new Vector2(0.5f, side), 0, y)
                 .Change(o => (o.Rect.AnchorMin, o.Rect.AnchorMax) = (new Vector2(0, side), new Vector2(1, side)));
 
         /// <summary>Arranges at once, so that a recipe can rely on the size of what it has just built.</summary>

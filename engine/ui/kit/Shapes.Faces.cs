@@ -35,7 +35,11 @@ public static partial class Shapes
         canvas.ClipRoundRect(new SKRoundRect(gloss, radius - side * 0.055f), antialias: true);
         canvas.Box(gloss with { Bottom = face.Top + side * GlossShare }, side * 0.14f, Light(0.42f), Light(0.1f));
         canvas.Restore();
-        canvas.Glint(face.Left + side * (isRound ? 0.29f : 0.22f), face.Top + side * (isRound ? 0.21f : 0.17f), side * 0.18f);
+        canvas.Glint(
+            face.Left + side * (isRound ? 0.29f : 0.22f),
+            face.Top + side * (isRound ? 0.21f : 0.17f),
+            side * 0.18f
+        );
     }
 
     static void Tab(SKCanvas canvas, SKRect box, Tone tone)
@@ -67,7 +71,12 @@ public static partial class Shapes
     {
         canvas.Box(box, box.Height, tone.Light, tone.Base, Color.Lerp(tone.Base, tone.Lip, 0.5f));
         var gloss = box.Inset(box.Height * 0.1f);
-        canvas.Box(new SKRect(gloss.Left + 4, gloss.Top, gloss.Right - 4, box.MidY - 2), box.Height, Light(0.5f), Light(0.1f));
+        canvas.Box(
+            new SKRect(gloss.Left + 4, gloss.Top, gloss.Right - 4, box.MidY - 2),
+            box.Height,
+            Light(0.5f),
+            Light(0.1f)
+        );
     }
 
     static void Panel(SKCanvas canvas, SKRect box, Tone tone)
@@ -84,7 +93,16 @@ public static partial class Shapes
         var radius = Radius - PanelFrame;
         canvas.Box(inset.Inset(-4), radius + 4, tone.Outline);
         canvas.Box(inset, radius, Tone.Cream.Lip);
-        canvas.Box(inset with { Top = inset.Top + 8 }, radius, Color.Rgb(0xFFF8E6), Tone.Cream.Base, Color.Rgb(0xFFE7BF));
+        canvas.Box(
+            inset with
+            {
+                Top = inset.Top + 8,
+            },
+            radius,
+            Color.Rgb(0xFFF8E6),
+            Tone.Cream.Base,
+            Color.Rgb(0xFFE7BF)
+        );
     }
 
     static void Card(SKCanvas canvas, SKRect box, float radius, Tone tone)
@@ -103,7 +121,11 @@ public static partial class Shapes
         var (top, bottom, edge) =
             tone == Tone.Cream ? (Color.Rgb(0xF4D8A8), Color.Rgb(0xF8E0B6), tone.Lip)
             : tone == Tone.Night ? (tone.Outline, tone.Lip, tone.Outline)
-            : (Color.Lerp(tone.Light, Color.White, 0.72f), Color.Lerp(tone.Light, Color.White, 0.25f), Color.Lerp(tone.Light, tone.Base, 0.6f));
+            : (
+                Color.Lerp(tone.Light, Color.White, 0.72f),
+                Color.Lerp(tone.Light, Color.White, 0.25f),
+                Color.Lerp(tone.Light, tone.Base, 0.6f)
+            );
         canvas.Box(box, radius, edge);
         canvas.Box(box.Inset(3.5f), radius - 3.5f, top, bottom);
     }
@@ -115,23 +137,40 @@ public static partial class Shapes
         canvas.Blur(edge.Lowered(edgeIsBelow ? 8 : -4), 0, 6, Shadow);
         canvas.Box(wide, 0, tone.Base, Color.Lerp(tone.Base, tone.Lip, edgeIsBelow ? 0.55f : 1));
         canvas.Box(edge, 0, edgeIsBelow ? tone.Lip : tone.Outline, tone.Outline, tone.Outline);
-        canvas.Box(SKRect.Create(wide.Left, edgeIsBelow ? edge.Top : edge.Bottom, wide.Width, 4), 0, tone.Light.WithAlpha(0.7f));
+        canvas.Box(
+            SKRect.Create(wide.Left, edgeIsBelow ? edge.Top : edge.Bottom, wide.Width, 4),
+            0,
+            tone.Light.WithAlpha(0.7f)
+        );
     }
 
     static Sprite Ribbon(float width, Tone tone) =>
-        new("", new PaintedTexture(new Vector2(width, width * RibbonAspect), canvas =>
-        {
-            // Drawn 1000 wide; the right end mirrors the left.
-            canvas.Scale(width / 1000);
-            for (var end = 0; end < 2; end++)
-            {
-                canvas.Figure($"M6 112L150 84L186 208L26 240L50 170Z", tone.Outline, 7, tone.Base, tone.Lip);
-                canvas.Figure($"M98 186L180 170L186 208Z", tone.Outline, 7, tone.Outline);
-                canvas.Scale(-1, 1, 500, 0);
-            }
-            canvas.Figure($"M100 196Q500 124 900 196", Shadow.WithAlpha(0.18f), 16);
-            canvas.Figure($"M82 48Q500 -34 918 48L902 186Q500 110 98 186Z", tone.Outline, 7, Color.Lerp(tone.Light, tone.Base, 0.3f), tone.Base, Color.Lerp(tone.Base, tone.Lip, 0.45f));
-            var stitch = tone == Tone.Gold ? Color.White : Tone.Gold.Light;
-            canvas.Figure($"M100 62Q500 -17 900 62M112 167Q500 94 888 167", stitch.WithAlpha(0.85f), 4.5f);
-        }));
+        new(
+            "",
+            new PaintedTexture(
+                new Vector2(width, width * RibbonAspect),
+                canvas =>
+                {
+                    // Drawn 1000 wide; the right end mirrors the left.
+                    canvas.Scale(width / 1000);
+                    for (var end = 0; end < 2; end++)
+                    {
+                        canvas.Figure($"M6 112L150 84L186 208L26 240L50 170Z", tone.Outline, 7, tone.Base, tone.Lip);
+                        canvas.Figure($"M98 186L180 170L186 208Z", tone.Outline, 7, tone.Outline);
+                        canvas.Scale(-1, 1, 500, 0);
+                    }
+                    canvas.Figure($"M100 196Q500 124 900 196", Shadow.WithAlpha(0.18f), 16);
+                    canvas.Figure(
+                        $"M82 48Q500 -34 918 48L902 186Q500 110 98 186Z",
+                        tone.Outline,
+                        7,
+                        Color.Lerp(tone.Light, tone.Base, 0.3f),
+                        tone.Base,
+                        Color.Lerp(tone.Base, tone.Lip, 0.45f)
+                    );
+                    var stitch = tone == Tone.Gold ? Color.White : Tone.Gold.Light;
+                    canvas.Figure($"M100 62Q500 -17 900 62M112 167Q500 94 888 167", stitch.WithAlpha(0.85f), 4.5f);
+                }
+            )
+        );
 }

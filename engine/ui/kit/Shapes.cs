@@ -19,7 +19,10 @@ public static partial class Shapes
     static readonly ConcurrentDictionary<(Shape, Tone, int), Sprite> Painted = new();
 
     internal static Texture Stripe { get; } =
-        new PaintedTexture(new Vector2(64), canvas => canvas.Figure($"M30 3H60L34 61H4Z", Color.Clear, 0, Color.White.WithAlpha(0.22f)));
+        new PaintedTexture(
+            new Vector2(64),
+            canvas => canvas.Figure($"M30 3H60L34 61H4Z", Color.Clear, 0, Color.White.WithAlpha(0.22f))
+        );
 
     /// <summary>The sprite that shows a shape at a size.</summary>
     public static Sprite Sprite(Shape shape, Tone tone, Vector2 size)
@@ -33,7 +36,10 @@ public static partial class Shapes
             _ => side,
         };
         // Even steps keep a shape that is being resized from filling the cache.
-        return Painted.GetOrAdd((shape, tone, Math.Max(4, (int)(measure / 2) * 2)), static key => Paint(key.Item1, key.Item2, key.Item3));
+        return Painted.GetOrAdd(
+            (shape, tone, Math.Max(4, (int)(measure / 2) * 2)),
+            static key => Paint(key.Item1, key.Item2, key.Item3)
+        );
     }
 
     static Sprite Paint(Shape shape, Tone tone, float side) =>
@@ -50,15 +56,27 @@ public static partial class Shapes
             Shape.Well => Sliced(side + 40, side * 0.3f, 2, (canvas, box) => Well(canvas, box, side * 0.23f, tone)),
             Shape.Plain => Sliced(side, side * 0.3f, 2, (canvas, box) => canvas.Box(box, side * 0.25f, Color.White)),
             Shape.Halo => Sliced(160, 70, 44, (canvas, box) => canvas.Blur(box.Inset(-8), 44, 12, tone.Light)),
-            Shape.TopBand or Shape.BottomBand => Sliced(120, 24, 28, (canvas, box) => Band(canvas, box, tone, shape == Shape.TopBand)),
+            Shape.TopBand or Shape.BottomBand => Sliced(
+                120,
+                24,
+                28,
+                (canvas, box) => Band(canvas, box, tone, shape == Shape.TopBand)
+            ),
             _ => Ribbon(side, tone),
         };
 
     /// <summary>A square whose halves are the two ends of the shape; only the seam between them stretches.</summary>
-    static Sprite Capped(float side, Action<SKCanvas, SKRect> paint) => Sliced(side, side / 2 - 1, MathF.Ceiling(side * 0.08f) + 8, paint);
+    static Sprite Capped(float side, Action<SKCanvas, SKRect> paint) =>
+        Sliced(side, side / 2 - 1, MathF.Ceiling(side * 0.08f) + 8, paint);
 
     static Sprite Sliced(float side, float corner, float bleed, Action<SKCanvas, SKRect> paint) =>
-        new("", new PaintedTexture(new Vector2(side + 2 * bleed), canvas => paint(canvas, SKRect.Create(bleed, bleed, side, side))))
+        new(
+            "",
+            new PaintedTexture(
+                new Vector2(side + 2 * bleed),
+                canvas => paint(canvas, SKRect.Create(bleed, bleed, side, side))
+            )
+        )
         {
             Border = corner + bleed,
             Bleed = bleed,

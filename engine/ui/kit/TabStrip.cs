@@ -25,7 +25,12 @@ public sealed class TabStrip : Component
                 var (tab, isSelected) = (tabs[i], i == value);
                 var tone = tab.Surface!.Tone = isSelected ? Tone.Gold : Tone.Night;
                 tab.Rect.Height = isSelected ? SelectedHeight : RestingHeight;
-                tab.Label!.Style = tab.Label.Style with { Size = isSelected ? 56 : 48, Fill = isSelected ? Color.White : Color.Rgb(0xDDD2FF), Outline = tone.Outline };
+                tab.Label!.Style = tab.Label.Style with
+                {
+                    Size = isSelected ? 56 : 48,
+                    Fill = isSelected ? Color.White : Color.Rgb(0xDDD2FF),
+                    Outline = tone.Outline,
+                };
             }
         }
     }

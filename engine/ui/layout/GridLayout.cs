@@ -3,12 +3,28 @@ namespace LooseEnds.Engine;
 /// <summary>Equal cells, row by row from the top left, as a block in the middle of the rectangle.</summary>
 public sealed class GridLayout : Layout
 {
-    public int Columns { get; set => Change(ref field, Math.Max(1, value)); } = 1;
-    public Vector2 CellSize { get; set => Change(ref field, value); } = new(100);
-    public Vector2 Spacing { get; set => Change(ref field, value); }
+    public int Columns
+    {
+        get;
+        set => Change(ref field, Math.Max(1, value));
+    } = 1;
+    public Vector2 CellSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(100);
+    public Vector2 Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>A last row that is not full stands in the middle, not at the left.</summary>
-    public bool CentersLastRow { get; set => Change(ref field, value); }
+    public bool CentersLastRow
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     Vector2 Pitch => CellSize + Spacing;
 
@@ -25,7 +41,10 @@ public sealed class GridLayout : Layout
             var (row, column) = Math.DivRem(i, Columns);
             var gaps = CentersLastRow ? Math.Max(0, (row + 1) * Columns - items.Count) : 0;
             items[i].Size = CellSize;
-            items[i].PlaceCorner(new Vector2(block.X + (column + gaps / 2f) * Pitch.X, block.Max.Y - CellSize.Y - row * Pitch.Y));
+            items[i]
+                .PlaceCorner(
+                    new Vector2(block.X + (column + gaps / 2f) * Pitch.X, block.Max.Y - CellSize.Y - row * Pitch.Y)
+                );
         }
     }
 }

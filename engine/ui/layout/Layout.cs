@@ -6,13 +6,25 @@ public abstract class Layout : Component
     readonly List<RectTransform> items = [];
     bool isStale;
 
-    public Insets Padding { get; set => Change(ref field, value); }
+    public Insets Padding
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The rectangle takes the width of its content.</summary>
-    public bool FitsWidth { get; set => Change(ref field, value); }
+    public bool FitsWidth
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The rectangle takes the height of its content.</summary>
-    public bool FitsHeight { get; set => Change(ref field, value); }
+    public bool FitsHeight
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Places the children now, without waiting for the end of the frame.</summary>
     public void Arrange()
@@ -24,7 +36,10 @@ public abstract class Layout : Component
             if (child is RectTransform { IgnoresLayout: false, Owner.ActiveSelf: true } item)
                 items.Add(item);
         var needed = Measure(items) + Padding.Total;
-        Rect.Size = new Vector2(FitsWidth && IsFree(0) ? needed.X : Rect.Width, FitsHeight && IsFree(1) ? needed.Y : Rect.Height);
+        Rect.Size = new Vector2(
+            FitsWidth && IsFree(0) ? needed.X : Rect.Width,
+            FitsHeight && IsFree(1) ? needed.Y : Rect.Height
+        );
         Place(items, new Rect(Padding.Min, Rect.Size - Padding.Total));
         isStale = false;
     }

@@ -4,13 +4,25 @@ namespace LooseEnds.Engine;
 public sealed class LineLayout : Layout
 {
     public bool IsVertical { get; init; }
-    public float Spacing { get; set => Change(ref field, value); }
+    public float Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Where the children gather in spare room, as shares of it from the bottom left.</summary>
-    public Vector2 Alignment { get; set => Change(ref field, value); } = RectTransform.Middle;
+    public Vector2 Alignment
+    {
+        get;
+        set => Change(ref field, value);
+    } = RectTransform.Middle;
 
     /// <summary>Every child takes the full width of a column or the full height of a row.</summary>
-    public bool StretchesChildren { get; set => Change(ref field, value); }
+    public bool StretchesChildren
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     int Along => IsVertical ? 1 : 0;
     int Across => 1 - Along;

@@ -6,7 +6,10 @@ sealed class PointerRouter(UiSystem ui)
     /// <summary>How far, in canvas units, a press may wander before it becomes a drag.</summary>
     const float DragThreshold = 16;
 
-    SceneObject? hovered, pressed, clickable, draggable;
+    SceneObject? hovered,
+        pressed,
+        clickable,
+        draggable;
     Vector2 pressPosition;
     bool isDragging;
 
@@ -28,7 +31,11 @@ sealed class PointerRouter(UiSystem ui)
         if (input.WentUp)
             Release(hit, pointer);
         if (input.Wheel != default)
-            Send(Nearest<IWheelHandler>(hit), input.Wheel, static (IWheelHandler handler, Vector2 notches) => handler.OnWheel(notches));
+            Send(
+                Nearest<IWheelHandler>(hit),
+                input.Wheel,
+                static (IWheelHandler handler, Vector2 notches) => handler.OnWheel(notches)
+            );
     }
 
     void Hover(SceneObject? target, PointerEvent pointer)
@@ -41,7 +48,11 @@ sealed class PointerRouter(UiSystem ui)
 
     void Press(SceneObject? hit, PointerEvent pointer)
     {
-        (pressed, clickable, draggable) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit), Nearest<IDragHandler>(hit));
+        (pressed, clickable, draggable) = (
+            Nearest<IPressHandler>(hit),
+            Nearest<IClickHandler>(hit),
+            Nearest<IDragHandler>(hit)
+        );
         Send(pressed, pointer, static (IPressHandler handler, PointerEvent e) => handler.OnPress(e));
         Send(draggable, pointer, static (IDragHandler handler, PointerEvent e) => handler.OnPotentialDrag(e));
     }
@@ -57,7 +68,14 @@ sealed class PointerRouter(UiSystem ui)
             if (pressed != draggable)
                 EndPress(pointer);
             clickable = null;
-            Send(draggable, pointer with { Delta = travelled }, static (IDragHandler handler, PointerEvent e) => handler.OnBeginDrag(e));
+            Send(
+                draggable,
+                pointer with
+                {
+                    Delta = travelled,
+                },
+                static (IDragHandler handler, PointerEvent e) => handler.OnBeginDrag(e)
+            );
         }
         Send(draggable, pointer, static (IDragHandler handler, PointerEvent e) => handler.OnDrag(e));
     }
