@@ -102,7 +102,10 @@ static class Instruments
             decay * (RingOut - 1),
             attack: 0.002,
             release: decay,
-            t => audible.Sum(tone => tone.Level * Sine(pitch * tone.Ratio * t) * Math.Exp(-t * Math.Pow(tone.Ratio, 0.8) / decay))
+            t =>
+                audible.Sum(tone =>
+                    tone.Level * Sine(pitch * tone.Ratio * t) * Math.Exp(-t * Math.Pow(tone.Ratio, 0.8) / decay)
+                )
         );
     }
 

@@ -8,7 +8,15 @@ sealed class Room
     const float Smear = 0.5f;
 
     // Prime lengths, so that no two echoes keep meeting and ring at one pitch.
-    readonly float[][] walls = [new float[811], new float[877], new float[947], new float[1031], new float[1103], new float[1181]];
+    readonly float[][] walls =
+    [
+        new float[811],
+        new float[877],
+        new float[947],
+        new float[1031],
+        new float[1103],
+        new float[1181],
+    ];
     readonly float[][] diffusers = [new float[401], new float[317], new float[163]];
     readonly float[] dulled = new float[6];
     int time;

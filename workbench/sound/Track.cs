@@ -30,7 +30,14 @@ sealed class Track(double seconds, bool loops = false)
     }
 
     /// <summary>Plays a line of <see cref="Notes"/>. Every second step is a little softer, and late by the share <paramref name="swing"/>.</summary>
-    public Track Play(Instrument instrument, string line, double step = 0.1, double at = 0, double gain = 1, double swing = 0)
+    public Track Play(
+        Instrument instrument,
+        string line,
+        double step = 0.1,
+        double at = 0,
+        double gain = 1,
+        double swing = 0
+    )
     {
         const double OffBeatGain = 0.85;
         foreach (var note in Notes.Read(line))

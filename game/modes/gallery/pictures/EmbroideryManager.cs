@@ -64,7 +64,12 @@ public sealed partial class EmbroideryManager : Component
     }
 
     public Sprite? GetPicture(int level) =>
-        GetSprite(level, pictureDatas, nameof(pictureDatas), (data, pixel) => PictureColors.ElementAtOrDefault(data[pixel]));
+        GetSprite(
+            level,
+            pictureDatas,
+            nameof(pictureDatas),
+            (data, pixel) => PictureColors.ElementAtOrDefault(data[pixel])
+        );
 
     /// <summary>The picture's silhouette: grey on a white background.</summary>
     public Sprite? GetGrayPicture(int level) =>
@@ -77,7 +82,8 @@ public sealed partial class EmbroideryManager : Component
 
     public RopeColor GetRopeColor(int colorIndex) => RopeForPictureIds[colorIndex];
 
-    public Texture GetYarnTexture(int colorId) => YarnTextures.ElementAtOrDefault(colorId) ?? YarnTextures[FallbackYarn];
+    public Texture GetYarnTexture(int colorId) =>
+        YarnTextures.ElementAtOrDefault(colorId) ?? YarnTextures[FallbackYarn];
 
     public int GetColorId(Color color) => PictureColors.IndexOf(color);
 

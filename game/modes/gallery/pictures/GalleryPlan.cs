@@ -67,7 +67,9 @@ public sealed class GalleryPlan(PictureLibrary library)
     {
         var ropes = new OrderedDictionary<int, int>();
         foreach (var (index, pixels) in Pixels(picture, phase))
-            ropes[index] = (picture, phase) is (0, 2) ? RopesForTwoBands(pixels, Pixels(0, 3).GetValueOrDefault(index)) : 1;
+            ropes[index] = (picture, phase) is (0, 2)
+                ? RopesForTwoBands(pixels, Pixels(0, 3).GetValueOrDefault(index))
+                : 1;
         return ropes;
     }
 

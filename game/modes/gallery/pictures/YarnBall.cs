@@ -41,7 +41,12 @@ static class YarnBall
         }
 
         SKColor[] light = [Color.White.WithAlpha(0.45f), color.WithAlpha(0), shade.WithAlpha(0.6f)];
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(-20, -24), 1.6f * Radius, light, SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(
+            new SKPoint(-20, -24),
+            1.6f * Radius,
+            light,
+            SKShaderTileMode.Clamp
+        );
         (paint.Style, paint.Shader) = (SKPaintStyle.Fill, shader);
         canvas.DrawRect(ball, paint);
         canvas.Restore();

@@ -11,14 +11,21 @@ public class PictureTests
 
     /// <summary>A red picture with one other letter at the start of a row, which counts from the top.</summary>
     static PictureAsset Picture(string name, char letter = 'r', int row = 0, int rows = 32) =>
-        PictureLibrary.Read(name, [.. Enumerable.Range(0, rows).Select(y => (y == row ? letter : 'r') + new string('r', 31))], Palette);
+        PictureLibrary.Read(
+            name,
+            [.. Enumerable.Range(0, rows).Select(y => (y == row ? letter : 'r') + new string('r', 31))],
+            Palette
+        );
 
     [Fact]
     public void The_plan_gives_all_89_levels_the_ropes_that_their_pictures_need() =>
         TestGame.Run(_ =>
         {
             var plan = GalleryPlan.Load();
-            Assert.Equal(Enumerable.Range(0, 89), plan.Levels.Select(level => PicturePhases.LevelIndex(level.Picture, level.Phase)));
+            Assert.Equal(
+                Enumerable.Range(0, 89),
+                plan.Levels.Select(level => PicturePhases.LevelIndex(level.Picture, level.Phase))
+            );
             Assert.Empty(plan.FindFaults(plan.RopeColors));
             Assert.All(Enumerable.Range(1, 89), record => Assert.InRange(plan.RopeColors(record).Count, 4, 10));
         });
@@ -30,7 +37,13 @@ public class PictureTests
     [InlineData(1, 'b', 22, 32, "phase 3 has 0 Blue ropes and needs 1")]
     [InlineData(0, 'b', 21, 32, "phase 2 has 0 Blue ropes and needs 2")]
     [InlineData(0, 'b', 22, 32, "phase 3 has a colour that phase 2, whose ropes it shares, has not")]
-    public void A_picture_that_cannot_be_finished_is_reported_by_name(int index, char letter, int row, int rows, string fault)
+    public void A_picture_that_cannot_be_finished_is_reported_by_name(
+        int index,
+        char letter,
+        int row,
+        int rows,
+        string fault
+    )
     {
         PictureAsset[] pictures = [Picture("Plain"), Picture("Plain")];
         pictures[index] = Picture("Broken", letter, row, rows);
