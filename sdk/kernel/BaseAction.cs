@@ -11,8 +11,7 @@ public class BaseAction
 /// <summary>Holds one multicast callback that takes a value.</summary>
 public abstract class BaseAction<T>
 {
-    private protected static readonly Action<T> Idle = value =>
-        Console.Error.WriteLine($"I just executed Event 6 with {value}");
+    private protected static readonly Action<T> Idle = value => Log.Info($"I just executed Event 6 with {value}");
 
     public Action<T>? Action { get; set; }
 

@@ -18,7 +18,9 @@ public static class KernelRecipe
                 Carrying(attribution),
                 Carrying(new FacebookController()),
                 Carrying(new AdsManager()),
-                Carrying(new DownloadLevelManager())
+                Carrying(new DownloadLevelManager()),
+                NoInternetPanel.Build(),
+                ForceUpdate.Build()
             );
     }
 

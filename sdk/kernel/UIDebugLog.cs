@@ -45,7 +45,9 @@ public partial class UIDebugLog : Component
 
     static void Keep(string log, bool force, LogType logType)
     {
-        if (force && logType == LogType.Service)
+        if (_instance is { } console)
+            console.ShowLog(log, logType);
+        else if (force && logType == LogType.Service)
             Append(new(BufferedChannel, log), DefaultMaxLengthOfLog);
     }
 

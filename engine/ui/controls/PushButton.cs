@@ -18,6 +18,9 @@ public sealed class PushButton : Control, IPressHandler, IClickHandler
     public Text? Label { get; set; }
     public Image? Icon { get; set; }
 
+    /// <summary>Runs the handlers as a click does.</summary>
+    public void Click() => Clicked?.Invoke();
+
     public void ClearHandlers() => Clicked = null;
 
     void IPressHandler.OnPress(PointerEvent pointer) => Sink(Interactable ? Dip * Rect.Height : 0);

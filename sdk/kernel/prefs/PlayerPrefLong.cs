@@ -12,9 +12,7 @@ public class PlayerPrefLong
     public PlayerPrefLong(string name)
     {
         _name = name;
-        var stored = Prefs.GetString(name);
-        if (stored != "" && !long.TryParse(stored, CultureInfo.InvariantCulture, out _currentValue))
-            Log.Error($"The stored value of {name} is not a 64-bit integer and reads as 0.");
+        _currentValue = Prefs.GetParsed(name, text => long.Parse(text, CultureInfo.InvariantCulture), 0);
     }
 
     public long Value

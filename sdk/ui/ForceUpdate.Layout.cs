@@ -1,0 +1,24 @@
+using static LooseEnds.Engine.Kit;
+
+namespace LooseEnds.Sdk;
+
+public partial class ForceUpdate
+{
+    public static ForceUpdate Build()
+    {
+        var update = Canvas
+            .Create(nameof(ForceUpdate), SdkDialog.CanvasOrder + 1)
+            .Owner.Add(new ForceUpdate { autoCheckOnStart = true });
+        var panel = TitledPanel(
+            Ribbon("force_update_title"),
+            update.OnCloseClick,
+            Space(10),
+            Showcase(Picture("ico_GiftBox", 330)),
+            Space(10),
+            Paragraph("force_update_message"),
+            Button(Tone.Green, "force_update_button", update.OnContinueClick)
+        );
+        update.closeBtn = panel.GetAllInChildren<PushButton>().Single(button => button.Name == nameof(OnCloseClick));
+        return update.Holding(update.popupForceUpdate = SdkDialog.Over(panel).Hidden());
+    }
+}
