@@ -35,5 +35,6 @@ public sealed class PinModel : SpriteRenderer
             ? () => new SceneObject($"NeoVisual_{skin}").Add(new PinModel(skin)).Owner
             : null;
 
-    void Wear(RopeColor color) => Sprite = SkinArt.Pin(skin, color) is { } drawing ? new Sprite($"Neo_{skin}", drawing) : null;
+    void Wear(RopeColor color) =>
+        Sprite = SkinArt.Pin(skin, color) is { } drawing ? new Sprite($"Neo_{skin}", drawing) : null;
 }

@@ -32,5 +32,6 @@ public static class RopeTones
     public static bool IsReal(RopeColor color) => color is >= 0 and < RopeColor.MAX;
 
     /// <summary>Only a light variant gets a nearly white second strand; a dark one must not pass for it.</summary>
-    public static float Paleness(RopeColor color) => color is >= RopeColor.Blue_1 and <= RopeColor.Brown_1 ? 0.3f : 0.75f;
+    public static float Paleness(RopeColor color) =>
+        color is >= RopeColor.Blue_1 and <= RopeColor.Brown_1 ? 0.3f : 0.75f;
 }

@@ -8,7 +8,8 @@ namespace LooseEnds.Game;
 /// </summary>
 public static partial class SkinArt
 {
-    const string Palest = "FFE2E2", Pale = "FFA5A5";
+    const string Palest = "FFE2E2",
+        Pale = "FFA5A5";
 
     static readonly Dictionary<(string Name, RopeColor Color), SvgTexture?> Drawings = [];
 
@@ -21,7 +22,9 @@ public static partial class SkinArt
     static SvgTexture? Drawing(string name, RopeColor color)
     {
         if (!Drawings.TryGetValue((name, color), out var drawing))
-            Drawings[(name, color)] = drawing = Resources.Text($"skins/{name}.svg") is { } svg ? new SvgTexture(Recoloured(svg, color)) : null;
+            Drawings[(name, color)] = drawing = Resources.Text($"skins/{name}.svg") is { } svg
+                ? new SvgTexture(Recoloured(svg, color))
+                : null;
         return drawing;
     }
 

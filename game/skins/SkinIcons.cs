@@ -13,20 +13,30 @@ static class SkinIcons
     /// <summary>Neighbours in the shop's grid get different colours.</summary>
     static readonly RopeColor[] Colors =
     [
-        RopeColor.Red, RopeColor.Blue, RopeColor.Green, RopeColor.Purple, RopeColor.Orange, RopeColor.Pink_1, RopeColor.Cyan_1,
+        RopeColor.Red,
+        RopeColor.Blue,
+        RopeColor.Green,
+        RopeColor.Purple,
+        RopeColor.Orange,
+        RopeColor.Pink_1,
+        RopeColor.Cyan_1,
     ];
 
     [ResourceFamily("Icons/Neo_")]
     [ResourceFamily("IconNeoLarger/Neo_")]
     static Sprite? OfPin(string number) =>
-        int.TryParse(number, out var skin) && SkinArt.Pin(skin, PoolingManager.PinColorMat(skin) ? ColorOf(skin) : RopeColor.Red) is { } pin
+        int.TryParse(number, out var skin) && SkinArt.Pin(skin, ColorOf(skin)) is { } pin
             ? Icon($"Neo_{skin}", canvas => PaintPin(canvas, pin, new Vector2(Side / 2), Side))
             : null;
 
     [ResourceFamily("Icons/Rope_")]
     static Sprite? OfRope(string number)
     {
-        if (!int.TryParse(number, out var skin) || SkinArt.Rope(number, ColorOf(skin)) is not { } rope || SkinArt.Pin(0, ColorOf(skin)) is not { } pin)
+        if (
+            !int.TryParse(number, out var skin)
+            || SkinArt.Rope(number, ColorOf(skin)) is not { } rope
+            || SkinArt.Pin(0, ColorOf(skin)) is not { } pin
+        )
             return null;
         return Icon(
             $"Rope_{skin}",
@@ -61,7 +71,8 @@ static class SkinIcons
     static void PaintRope(SKCanvas canvas, VectorTexture rope)
     {
         var scale = rope.Size.Y / RopeWidth;
-        List<SKPoint> corners = [], places = [];
+        List<SKPoint> corners = [],
+            places = [];
         var distance = 0f;
         for (var piece = 0; piece <= Pieces; piece++)
         {

@@ -20,7 +20,12 @@ static class SkinMaterials
 
     [Resource("RopeMaterials/Ropes/Rope_Rescue/Rescue_Outline")]
     static Material RescueOutline() =>
-        new TubeMaterial { Name = "Rescue_Outline", Texture = SkinArt.Rope("rescue_outline", RopeColor.Red), Width = RescueOutlineWidth };
+        new TubeMaterial
+        {
+            Name = "Rescue_Outline",
+            Texture = SkinArt.Rope("rescue_outline", RopeColor.Red),
+            Width = RescueOutlineWidth,
+        };
 
     [ResourceFamily("RopeMaterials/Neos/")]
     static Material? OfPin(string name) =>
@@ -42,5 +47,6 @@ static class SkinMaterials
             }
             : null;
 
-    static RopeColor? ColorNamed(string name) => Enum.TryParse<RopeColor>(name, out var color) && RopeTones.IsReal(color) ? color : null;
+    static RopeColor? ColorNamed(string name) =>
+        Enum.TryParse<RopeColor>(name, out var color) && RopeTones.IsReal(color) ? color : null;
 }

@@ -16,14 +16,22 @@ static class Looks
         var held = stage.Rope(23, 38, RopeColor.Cyan);
         held.Renderer.Tint = Tone.Red.Base;
         held.Ends[1].TweenMove(stage.Node(39) + Vector3.UnitY * BoardGeometry.LiftHeight, 0.3f);
-        stage.Rope(27, 29, RopeColor.Yellow).Renderer.Materials = PoolingManager.GetRopeMaterial(0, RopeColor.Pink, rescue: true)!;
+        stage.Rope(27, 29, RopeColor.Yellow).Renderer.Materials =
+        [
+            .. new[] { "Rope_Rescue_Pink", "Rescue_Outline" }.Select(name =>
+                Resources.Load<Material>($"RopeMaterials/Ropes/Rope_Rescue/{name}")!
+            ),
+        ];
         game.Wait(1.5);
     }
 
     [Screen("RopeKnot")]
     static void KnotOfFourteen(GameDriver game)
     {
-        const int Columns = 6, Rows = 7, Ropes = 14, Moves = 34;
+        const int Columns = 6,
+            Rows = 7,
+            Ropes = 14,
+            Moves = 34;
         var stage = new RopeStage(game, Columns, Rows);
         var ends = new List<(Transform End, Transform Other)>();
         for (var rope = 0; rope < Ropes; rope++)
@@ -34,8 +42,11 @@ static class Looks
         for (var move = 0; move < Moves; move++)
         {
             var (end, other) = Chance.Pick(ends);
-            var free = Enumerable.Range(0, Columns * Rows)
-                .Where(node => Vector3.Distance(stage.Node(node), other.Position) is > 2.5f and < BoardGeometry.DropReach)
+            var free = Enumerable
+                .Range(0, Columns * Rows)
+                .Where(node =>
+                    Vector3.Distance(stage.Node(node), other.Position) is > 2.5f and < BoardGeometry.DropReach
+                )
                 .Where(node => ends.All(each => Vector3.Distance(stage.Node(node), each.End.Position) > 1))
                 .ToList();
             if (free.Count > 0)
@@ -50,7 +61,9 @@ static class Looks
         var stage = new RopeStage(game, 6, 11);
         for (var skin = 0; skin < 21; skin++)
             stage.Rope(skin * 3, skin * 3 + 2, (RopeColor)(skin % (int)RopeColor.MAX), skin: skin);
-        stage.Rope(63, 65, RopeColor.Red).Renderer.Material = Resources.Load<Material>("RopeMaterials/Ropes/RopeGallery/100_Rope_Red");
+        stage.Rope(63, 65, RopeColor.Red).Renderer.Material = Resources.Load<Material>(
+            "RopeMaterials/Ropes/RopeGallery/100_Rope_Red"
+        );
         game.Wait(0.5);
     }
 
@@ -64,7 +77,14 @@ static class Looks
     static void Backgrounds(GameDriver game) => Sheet(game, "Backs/", columns: 4);
 
     /// <summary>Two ropes side by side that wind round each other on their way.</summary>
-    static void Twist(RopeStage stage, (int From, int To) left, (int From, int To) right, RopeColor first, RopeColor second, int halfTurns)
+    static void Twist(
+        RopeStage stage,
+        (int From, int To) left,
+        (int From, int To) right,
+        RopeColor first,
+        RopeColor second,
+        int halfTurns
+    )
     {
         const float Radius = 0.3f;
         var apart = (stage.Node(right.From) - stage.Node(left.From)).X / 2;
@@ -75,7 +95,8 @@ static class Looks
         {
             var drawnIn = Maths.Clamp01(MathF.Min(t, 1 - t) * 8);
             var turn = halfTurns * Maths.InverseLerp(0.125f, 0.875f, t);
-            return drawnIn * new Vector3(side * (Radius * float.CosPi(turn) - apart), Radius * (1 + side * float.SinPi(turn)), 0);
+            return drawnIn
+                * new Vector3(side * (Radius * float.CosPi(turn) - apart), Radius * (1 + side * float.SinPi(turn)), 0);
         }
     }
 
@@ -85,7 +106,10 @@ static class Looks
         var side = Width / columns;
         var sheet = Canvas.Create("Sheet").Owner.With(Flat(Tone.Cream.Base).FillWindow());
         for (var skin = 0; Resources.Find<Sprite>(family + skin) is { } icon; skin++)
-            sheet.With(Picture(icon, side - 10).At((skin % columns + 0.5f) * side - Width / 2, 930 - (skin / columns + 0.5f) * side));
+            sheet.With(
+                Picture(icon, side - 10)
+                    .At(Anchor.Center, (skin % columns + 0.5f) * side - Width / 2, 930 - (skin / columns + 0.5f) * side)
+            );
         sheet.Place();
         game.Step();
     }

@@ -25,10 +25,20 @@ sealed class RopeStage
     }
 
     public Vector3 Node(int node) =>
-        new((node % (int)grid.X - (grid.X - 1) / 2) * Spacing, RopeSolver.RestHeight, ((grid.Y - 1) / 2 - node / (int)grid.X) * Spacing);
+        new(
+            (node % (int)grid.X - (grid.X - 1) / 2) * Spacing,
+            RopeSolver.RestHeight,
+            ((grid.Y - 1) / 2 - node / (int)grid.X) * Spacing
+        );
 
     /// <summary>Adds a rope between two nodes. The path, from 0 to 1, moves it off the straight line between them.</summary>
-    public (RopeRenderer Renderer, Transform[] Ends) Rope(int from, int to, RopeColor color, Func<float, Vector3>? path = null, int skin = 0)
+    public (RopeRenderer Renderer, Transform[] Ends) Rope(
+        int from,
+        int to,
+        RopeColor color,
+        Func<float, Vector3>? path = null,
+        int skin = 0
+    )
     {
         var actor = game.Add(new RopeActor { Category = ropes++ % 16 });
         Transform[] ends = [End(actor, 0, from, color), End(actor, actor.ParticleCount - 1, to, color)];
@@ -38,7 +48,12 @@ sealed class RopeStage
             var share = i / (actor.ParticleCount - 1f);
             solver.SetPosition(actor.SolverIndex(i), Vector3.Lerp(Node(from), Node(to), share) + path(share));
         }
-        return (actor.Owner.Add(new RopeRenderer { Material = Resources.Load<Material>($"RopeMaterials/Ropes/{skin}_Rope_{color}") }), ends);
+        return (
+            actor.Owner.Add(
+                new RopeRenderer { Material = Resources.Load<Material>($"RopeMaterials/Ropes/{skin}_Rope_{color}") }
+            ),
+            ends
+        );
     }
 
     /// <summary>Lifts an end, carries it over a node and puts it down.</summary>
@@ -56,11 +71,27 @@ sealed class RopeStage
     {
         var end = game.Add(new RopeCollider { Filter = RopeFilter.Everything & ~(1 << actor.Category) }).Transform;
         end.Position = Node(node);
-        actor.Owner.Add(new RopeAttachment { Actor = actor, Particle = particle, Target = end });
-        Resources.Instantiate("NeoVisuals/NeoVisual_0", end)!.Get<Renderer>()!.Material = Resources.Load<Material>($"RopeMaterials/Neos/0_Neo_{color}");
+        actor.Owner.Add(
+            new RopeAttachment
+            {
+                Actor = actor,
+                Particle = particle,
+                Target = end,
+            }
+        );
+        Resources.Instantiate("NeoVisuals/NeoVisual_0", end)!.Get<Renderer>()!.Material = Resources.Load<Material>(
+            $"RopeMaterials/Neos/0_Neo_{color}"
+        );
         return end;
     }
 
     void Lay(string sprite, Vector3 position, Vector2 size, int order) =>
-        game.Add(new SpriteRenderer { Sprite = Sprite.Named(sprite), Size = size, Order = order }).Transform.Position = position;
+        game.Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprite.Named(sprite),
+                Size = size,
+                Order = order,
+            }
+        ).Transform.Position = position;
 }

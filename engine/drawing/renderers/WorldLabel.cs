@@ -18,9 +18,20 @@ public sealed class WorldLabel : Renderer
     private protected override void Paint(View view)
     {
         if (picture is null || pictured != (Text, Color, Outline))
-            (picture, pictured) = (new TextTexture(Text, new TextStyle(FontSize, Color, Outline)), (Text, Color, Outline));
+            (picture, pictured) = (
+                new TextTexture(Text, new TextStyle(FontSize, Color, Outline)),
+                (Text, Color, Outline)
+            );
         var half = picture.Size * (Size * MathF.Abs(Transform.WorldScale.X) / FontSize / 2);
         var centre = Transform.Position;
-        view.AddPicture(Order, centre.Y + HeightBias, picture, centre, view.Lens.Right * half.X, view.Lens.Up * half.Y, Color.White);
+        view.AddPicture(
+            Order,
+            centre.Y + HeightBias,
+            picture,
+            centre,
+            view.Lens.Right * half.X,
+            view.Lens.Up * half.Y,
+            Color.White
+        );
     }
 }
