@@ -7,12 +7,6 @@ public static class Launcher
 {
     static readonly string[] AssembliesWithResources = ["LooseEnds.Sdk", "LooseEnds.Services", "LooseEnds.Game"];
 
-    public static void Launch()
-    {
-        Prepare();
-        Boot();
-    }
-
     /// <summary>Makes resources, scenes and outside services known. Nothing runs yet.</summary>
     public static void Prepare()
     {

@@ -16,7 +16,16 @@ static class Program
         }
         catch (Exception e)
         {
-            if (e is not (UsageException or DriverException or IOException or DataFolderInUseException))
+            if (
+                e
+                is not (
+                    UsageException
+                    or DriverException
+                    or IOException
+                    or DataFolderInUseException
+                    or Desktop.CannotStartException
+                )
+            )
                 errors.WriteLine(e);
             outcome = new Outcome(new { error = e.Message }, e.Message);
         }

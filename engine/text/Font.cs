@@ -31,6 +31,15 @@ static class Font
             }
         );
 
+    /// <summary>The width of one line, in font sizes.</summary>
+    public static float WidthOf(ReadOnlySpan<char> text)
+    {
+        var width = 0f;
+        foreach (var letter in text.EnumerateRunes())
+            width += GlyphOf(letter).Advance;
+        return width / OutlineSize;
+    }
+
     static SKFont Load()
     {
         using var file = typeof(Font).Assembly.GetManifestResourceStream("Inter-Bold.ttf")!;

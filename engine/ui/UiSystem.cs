@@ -17,6 +17,9 @@ public sealed class UiSystem
 
     internal PointerRouter Pointer { get; }
 
+    /// <summary>The field that takes what is typed.</summary>
+    internal InputField? Focused { get; set; }
+
     /// <summary>Brings every layout up to date. The frame does this after the late update.</summary>
     public void UpdateLayout()
     {

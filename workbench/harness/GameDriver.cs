@@ -23,6 +23,7 @@ public sealed partial class GameDriver
         world.Device.LinkOpened += Links.Add;
         world.Device.Vibrated += Vibrations.Add;
         Launcher.Prepare();
+        WatchServices();
     }
 
     public World World { get; }
@@ -107,6 +108,15 @@ public sealed partial class GameDriver
         World.SetPaused(false);
         World.SetFocus(true);
         return Step();
+    }
+
+    /// <summary>Saves a picture of the window as a PNG file.</summary>
+    public GameDriver Shot(string file)
+    {
+        if (!Options.Window)
+            throw new DriverException("A picture needs a window: give --window 540x960.");
+        SharedWindow.Open(Options.Screen).SaveScreenshot(World, file);
+        return this;
     }
 
     void StepOnce(double seconds)

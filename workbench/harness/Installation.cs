@@ -39,6 +39,15 @@ public sealed class Installation(RunOptions options) : IDisposable
         }
     }
 
+    /// <summary>Copies the game's log, from this level up, to standard error.</summary>
+    public void EchoLog(LogLevel from) =>
+        WorldCreated += world =>
+            world.Logger.Written += (level, text) =>
+            {
+                if (level >= from)
+                    Console.Error.WriteLine($"{level}: {text}");
+            };
+
     public void Dispose()
     {
         if (temporary.IsValueCreated)
@@ -60,6 +69,8 @@ public sealed class Installation(RunOptions options) : IDisposable
         world.Draws = false;
         world.Display.Size = options.Screen;
         world.Device.MemoryMegabytes = (int)(options.MemoryGigabytes * 1024);
+        if (options.Window)
+            SharedWindow.Open(options.Screen).Fit(world);
         WorldCreated?.Invoke(world);
         return world;
     }
