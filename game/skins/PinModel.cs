@@ -6,15 +6,12 @@ public sealed class PinModel : SpriteRenderer
     /// <summary>The world units that a pin's drawing covers; the head is about three quarters of it.</summary>
     const float DrawingSize = 1.36f;
 
-    /// <summary>The head covers its own rope and whatever is pushed against the pin, even a rope that climbs over another there.</summary>
-    const float HeadHeight = 0.8f;
-
     readonly int skin;
 
     PinModel(int skin)
     {
         this.skin = skin;
-        (Size, HeightBias, ShadowRadius, FacesCamera) = (new Vector2(DrawingSize), HeadHeight, 0.46f, true);
+        (Size, CapsRopes, ShadowRadius, FacesCamera) = (new Vector2(DrawingSize), true, 0.46f, true);
         Wear(RopeColor.Red);
     }
 

@@ -13,10 +13,10 @@ static class Looks
         stage.Rope(10, 1, RopeColor.Red, t => Vector3.UnitY * float.SinPi(t));
         Twist(stage, (2, 12), (4, 14), RopeColor.Green, RopeColor.Purple, halfTurns: 2);
         Twist(stage, (20, 35), (21, 36), RopeColor.Orange, RopeColor.Blue_1, halfTurns: 6);
-        var held = stage.Rope(23, 38, RopeColor.Cyan);
+        var held = stage.Rope(23, 38, RopeColor.Cyan, t => Vector3.UnitY * float.SinPi(t));
         held.Renderer.Tint = Tone.Red.Base;
         held.Ends[1].TweenMove(stage.Node(39) + Vector3.UnitY * BoardGeometry.LiftHeight, 0.3f);
-        stage.Rope(27, 29, RopeColor.Yellow).Renderer.Materials =
+        stage.Rope(27, 29, RopeColor.Pink).Renderer.Materials =
         [
             .. new[] { "Rope_Rescue_Pink", "Rescue_Outline" }.Select(name =>
                 Resources.Load<Material>($"RopeMaterials/Ropes/Rope_Rescue/{name}")!

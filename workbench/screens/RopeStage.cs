@@ -5,6 +5,8 @@ sealed class RopeStage
 {
     const float Spacing = BoardGeometry.NodeSpacing;
 
+    const float FrameBorder = 190, FrameBleed = 56;
+
     readonly GameDriver game;
     readonly RopeSolver solver;
     readonly Vector2 grid;
@@ -19,9 +21,10 @@ sealed class RopeStage
         camera.Transform.Position = new Vector3(0, 18, 0);
         camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan((columns + 0.5f) * Spacing * 16 / 9 / 2 / 18));
         solver = game.Add<RopeSolver>();
-        Lay("board_frame", Vector3.Zero, (grid + new Vector2(0.4f)) * Spacing, -2);
+        var wood = new Sprite("wood", Sprite.Named("board_frame").Texture) { Border = FrameBorder, Bleed = FrameBleed };
+        Lay(wood, Vector3.Zero, (grid + new Vector2(0.5f)) * Spacing, -2);
         for (var node = 0; node < columns * rows; node++)
-            Lay("node_hole", Node(node) with { Y = 0 }, new Vector2(0.9f), -1);
+            Lay(Sprite.Named("node_hole"), Node(node) with { Y = 0 }, new Vector2(0.9f), -1);
     }
 
     public Vector3 Node(int node) =>
@@ -85,11 +88,11 @@ sealed class RopeStage
         return end;
     }
 
-    void Lay(string sprite, Vector3 position, Vector2 size, int order) =>
+    void Lay(Sprite sprite, Vector3 position, Vector2 size, int order) =>
         game.Add(
             new SpriteRenderer
             {
-                Sprite = Sprite.Named(sprite),
+                Sprite = sprite,
                 Size = size,
                 Order = order,
             }

@@ -15,7 +15,7 @@ public sealed class MeshRenderer : Renderer
     {
         if (Mesh is not { } mesh || Material is not { } material)
             return;
-        var height = Transform.Position.Y + HeightBias;
+        var height = PaintingHeight(view);
         var fill = new Fill(material.Texture, Project(view, mesh, material), material.Blend);
         var triangles = mesh.Triangles;
         foreach (var key in SortFronts(triangles))

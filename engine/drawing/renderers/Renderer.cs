@@ -9,6 +9,9 @@ public abstract class Renderer : Component
     /// <summary>Paints it as if it were this much higher than it is.</summary>
     public float HeightBias { get; set; }
 
+    /// <summary>Paints it over the ropes that touch it, as a pin's head is. Only a rope that passes clear above covers it.</summary>
+    public bool CapsRopes { get; set; }
+
     /// <summary>The radius of a round shadow under the object; 0 for none.</summary>
     public float ShadowRadius { get; set; }
 
@@ -29,6 +32,10 @@ public abstract class Renderer : Component
     }
 
     private protected abstract void Paint(View view);
+
+    /// <summary>The height by which the object as a whole is ordered.</summary>
+    private protected float PaintingHeight(View view) =>
+        (CapsRopes ? view.Tubes.HeightOfCap(Transform.Position) : Transform.Position.Y) + HeightBias;
 
     void DrawShadow(View view)
     {

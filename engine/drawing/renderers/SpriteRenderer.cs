@@ -34,6 +34,7 @@ public class SpriteRenderer : Renderer
         if (FacesCamera)
             (right, up) = (view.Lens.Right * matrix.Y.Y, view.Lens.Up * up.Length());
 
+        var height = PaintingHeight(view);
         var natural = sprite.Texture.Size;
         var sliced = sprite.Border != default;
         var unit = sliced || Tiled ? new Vector2(UnitSize) : Size / sprite.Size;
@@ -77,7 +78,7 @@ public class SpriteRenderer : Renderer
             if (to.X > from.X && to.Y > from.Y)
                 view.Add(
                     Order,
-                    centre.Y + HeightBias,
+                    height,
                     new Patch(
                         fill,
                         At(from.X, from.Y, shareFrom.X, shareFrom.Y),

@@ -26,7 +26,7 @@ public sealed class WorldLabel : Renderer
         var centre = Transform.Position;
         view.AddPicture(
             Order,
-            centre.Y + HeightBias,
+            PaintingHeight(view),
             picture,
             centre,
             view.Lens.Right * half.X,

@@ -14,6 +14,9 @@ public sealed class RopeRenderer : Renderer
     /// <summary>The pattern stretches and shortens with the rope by this much; beyond that, rope is paid out or taken in at an end.</summary>
     const float Give = 0.1f;
 
+    /// <summary>A climb takes less of the pattern than its true length, or strands would crowd where a rope dives under another.</summary>
+    static readonly Vector3 Foreshortening = new(1, 0.55f, 1);
+
     readonly List<TubePoint> line = [];
     Material[] materials = [];
     TubeMaterial[] layers = [];
@@ -59,7 +62,7 @@ public sealed class RopeRenderer : Renderer
         Span<float> distances = stackalloc float[particles.Length];
         for (var i = 1; i < particles.Length; i++)
             distances[i] =
-                distances[i - 1] + (actor.IsTornAfter(i - 1) ? 0 : Vector3.Distance(particles[i - 1], particles[i]));
+                distances[i - 1] + (actor.IsTornAfter(i - 1) ? 0 : ((particles[i] - particles[i - 1]) * Foreshortening).Length());
         if (distances[^1] is not (> 1e-3f and < float.PositiveInfinity))
             return;
         FitPattern(particles[0], particles[^1], distances[^1]);

@@ -10,21 +10,20 @@ readonly record struct TubeStyle(TubeMaterial[] Materials, Color Tint, float Thi
 
 /// <summary>
 /// Paints tubes as ribbons that face the camera, in pieces short enough to be ordered by height at every crossing. All
-/// tubes of a view are gathered first, because each is shaded by those that pass over it.
+/// tubes of a view are gathered first, because each makes room for the others and is shaded by them.
 /// </summary>
 sealed class TubePainter
 {
-    /// <summary>A bend sharper than about 40 degrees gets a round joint; a mitre would pinch it.</summary>
-    const float SharpBendCosine = 0.77f;
+    /// <summary>A bend sharper than 60 degrees gets a round joint; a mitre would pinch it.</summary>
+    const float SharpBendCosine = 0.5f;
 
     const float FloorShadowRadius = 0.36f;
-    const float FarSideShade = 0.2f;
-    static readonly Color UnderRope = new(0.36f, 0.27f, 0.36f);
+    const float FarSideShade = 0.14f;
+    static readonly Color UnderRope = new(0.42f, 0.29f, 0.36f);
 
-    readonly List<TubePoint> points = [];
     readonly List<(int Start, int Count, TubeStyle Style)> tubes = [];
     readonly List<Section> sections = [];
-    readonly Overpasses overpasses = new();
+    readonly Tangle tangle = new();
 
     /// <summary>A cut across the ribbon: its projected middle, and the way to its left edge for a width of one unit.</summary>
     readonly record struct Section(
@@ -41,18 +40,19 @@ sealed class TubePainter
     {
         if (line.Length < 2)
             return;
-        tubes.Add((points.Count, line.Length, style));
-        points.AddRange(line);
-        overpasses.Add(line);
+        tubes.Add((tangle.Beads.Length, line.Length, style));
+        tangle.Add(line);
     }
 
-    public void Flush(View view)
+    public void Paint(View view)
     {
+        tangle.Loosen();
+        tangle.CastShadows();
         foreach (var (start, count, style) in tubes)
         {
-            var line = CollectionsMarshal.AsSpan(points).Slice(start, count);
+            var line = tangle.Beads.Slice(start, count);
             PaintFloorShadow(view, line, style.Thickness);
-            CutSections(view.Lens, line, start);
+            CutSections(view.Lens, line);
             for (var layer = style.Materials.Length - 1; layer >= 0; layer--)
                 PaintRibbon(
                     view,
@@ -61,9 +61,15 @@ sealed class TubePainter
                     view.Lens.ScaleAt(line[0].Position with { Y = view.FloorHeight })
                 );
         }
+    }
+
+    /// <inheritdoc cref="Tangle.HeightOfCap"/>
+    public float HeightOfCap(Vector3 cap) => tangle.HeightOfCap(cap);
+
+    public void Clear()
+    {
         tubes.Clear();
-        points.Clear();
-        overpasses.Clear();
+        tangle.Clear();
     }
 
     static Vector3 Direction(Vector3 from, Vector3 to, Vector3 fallback)
@@ -74,7 +80,7 @@ sealed class TubePainter
 
     static Vector3 LeftOf(Vector3 direction) => new(-direction.Y, direction.X, 0);
 
-    static void PaintFloorShadow(View view, ReadOnlySpan<TubePoint> line, float thickness)
+    static void PaintFloorShadow(View view, ReadOnlySpan<Tangle.Bead> line, float thickness)
     {
         // A blur needs few corners.
         const int Stride = 3;
@@ -95,13 +101,13 @@ sealed class TubePainter
             (lastLeft, lastRight) = (left, right);
         }
 
-        Vector3 Fall(ReadOnlySpan<TubePoint> line, int index) =>
+        Vector3 Fall(ReadOnlySpan<Tangle.Bead> line, int index) =>
             view.Lens.Project(
                 Lighting.ShadowOf(line[Math.Clamp(index, 0, line.Length - 1)].Position, view.FloorHeight)
             );
     }
 
-    void CutSections(Lens lens, ReadOnlySpan<TubePoint> line, int start)
+    void CutSections(Lens lens, ReadOnlySpan<Tangle.Bead> line)
     {
         sections.Clear();
         var here = lens.Project(line[0].Position);
@@ -112,7 +118,7 @@ sealed class TubePainter
             var after = Direction(here, next, before);
             var bend = Vector3.Dot(before, after);
             if (bend > SharpBendCosine)
-                Cut(line[i], start + i, Vector3.Normalize(before + after), turns: false);
+                Cut(line[i], Vector3.Normalize(before + after), turns: false);
             else
             {
                 var angle = MathF.Atan2(Vector3.Cross(before, after).Z, bend);
@@ -120,7 +126,6 @@ sealed class TubePainter
                 for (var step = 0; step <= steps; step++)
                     Cut(
                         line[i],
-                        start + i,
                         Vector3.Transform(before, Matrix4x4.CreateRotationZ(angle * step / steps)),
                         turns: step > 0
                     );
@@ -128,11 +133,10 @@ sealed class TubePainter
             (here, before) = (next, after);
         }
 
-        void Cut(TubePoint point, int index, Vector3 direction, bool turns)
+        void Cut(in Tangle.Bead point, Vector3 direction, bool turns)
         {
             var left = LeftOf(direction);
             var side = lens.Right * left.X + lens.Up * left.Y;
-            var (overLeft, overRight) = overpasses.Shade(index, side);
             var towardsLight = Vector3.Dot(side, Lighting.ToLight) * 2;
             sections.Add(
                 new Section(
@@ -140,8 +144,8 @@ sealed class TubePainter
                     left * (lens.Focal / here.Z / 2),
                     point.Position.Y,
                     point.Along,
-                    Shade(overLeft, -towardsLight),
-                    Shade(overRight, towardsLight),
+                    Shade(point.LeftShadow, -towardsLight),
+                    Shade(point.RightShadow, towardsLight),
                     turns
                 )
             );

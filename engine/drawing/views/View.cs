@@ -35,11 +35,18 @@ public sealed class View
         (Target, Lens, FloorHeight) = (camera.Target, camera.Lens, camera.FloorHeight);
         patches.Clear();
         keys.Clear();
-        foreach (var renderer in renderers)
-            if ((camera.CullingMask & Layers.Mask(renderer.CullingLayer)) != 0)
-                renderer.Draw(this);
-        Tubes.Flush(this);
+        Tubes.Clear();
+        Draw(camera, renderers, caps: false);
+        Tubes.Paint(this);
+        Draw(camera, renderers, caps: true);
         keys.Sort();
+    }
+
+    void Draw(Camera camera, List<Renderer> renderers, bool caps)
+    {
+        foreach (var renderer in renderers)
+            if (renderer.CapsRopes == caps && (camera.CullingMask & Layers.Mask(renderer.CullingLayer)) != 0)
+                renderer.Draw(this);
     }
 
     internal Corner Corner(Vector3 point, Vector2 uv, Color color) => new(Lens.Project(point), uv, color);
