@@ -6,8 +6,8 @@ namespace LooseEnds.Game;
 static class SkinIcons
 {
     const float Side = 256;
-    const float RopeWidth = 78;
-    const float PinSize = 116;
+    const float RopeWidth = 66;
+    const float PinSize = 100;
     const int Pieces = 32;
 
     /// <summary>Neighbours in the shop's grid get different colours.</summary>
@@ -57,7 +57,7 @@ static class SkinIcons
     static Sprite Icon(string name, Action<SKCanvas> paint) => new(name, new PaintedTexture(new Vector2(Side), paint));
 
     /// <summary>An arch from the bottom left to the top right.</summary>
-    static Vector2 Along(float t) => Vector2.Lerp(new(52, 202), new(204, 52), t) - new Vector2(26 * float.SinPi(t));
+    static Vector2 Along(float t) => Vector2.Lerp(new(44, 208), new(210, 46), t) - new Vector2(20 * float.SinPi(t));
 
     static void PaintPin(SKCanvas canvas, VectorTexture pin, Vector2 centre, float size)
     {

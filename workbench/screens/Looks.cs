@@ -67,6 +67,48 @@ static class Looks
         game.Wait(0.5);
     }
 
+    [Screen("SolidsInATexture")]
+    static void SolidsSeenByASlantedCamera(GameDriver game)
+    {
+        var stage = new RopeStage(game, 4, 4);
+        stage.Rope(12, 15, RopeColor.Blue);
+        Stand(Mesh.Sphere(0.7f), Tone.Red, 0);
+        Stand(Mesh.Box(new Vector3(1.2f)), Tone.Green, 2).Transform.LocalRotation = Rotations.Euler(0, 30, 0);
+        Stand(Mesh.Cylinder(0.7f, 1.2f), Tone.Gold, 7);
+        game.Add(new WorldLabel { Text = "12", Size = 1 }).Transform.Position = stage.Node(5);
+        var line = game.Add(
+            new LineRenderer
+            {
+                PointCount = 10,
+                StartColor = Tone.Pink.Base,
+                EndColor = Tone.Violet.Base,
+            }
+        );
+        for (var i = 0; i < line.PointCount; i++)
+            line.Points[i] = Vector3.Lerp(stage.Node(8), stage.Node(11), i / 9f) + Vector3.UnitY * float.SinPi(i / 9f);
+
+        var camera = Camera.Main!;
+        (camera.Target, camera.FieldOfView) = (new RenderTexture(new Vector2(1080)), 40);
+        camera.Transform.LocalRotation = Rotations.Euler(50, 0, 0);
+        camera.Transform.Position = camera.Transform.Forward * -14;
+        Canvas.Create("Front").Owner.With(Picture(new Sprite("Stage", camera.Target), 1080)).Place();
+        game.Wait(0.5);
+
+        MeshRenderer Stand(Mesh mesh, Tone tone, int node)
+        {
+            var solid = game.Add(
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    Material = new Material { Color = tone.Base },
+                    ShadowRadius = 0.8f,
+                }
+            );
+            solid.Transform.Position = stage.Node(node) with { Y = 0.65f };
+            return solid;
+        }
+    }
+
     [Screen("RopeSkins")]
     static void RopeSkins(GameDriver game) => Sheet(game, "Icons/Rope_", columns: 4);
 

@@ -5,7 +5,8 @@ sealed class RopeStage
 {
     const float Spacing = BoardGeometry.NodeSpacing;
 
-    const float FrameBorder = 190, FrameBleed = 56;
+    const float FrameBorder = 190,
+        FrameBleed = 56;
 
     readonly GameDriver game;
     readonly RopeSolver solver;

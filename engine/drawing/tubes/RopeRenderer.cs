@@ -62,7 +62,8 @@ public sealed class RopeRenderer : Renderer
         Span<float> distances = stackalloc float[particles.Length];
         for (var i = 1; i < particles.Length; i++)
             distances[i] =
-                distances[i - 1] + (actor.IsTornAfter(i - 1) ? 0 : ((particles[i] - particles[i - 1]) * Foreshortening).Length());
+                distances[i - 1]
+                + (actor.IsTornAfter(i - 1) ? 0 : ((particles[i] - particles[i - 1]) * Foreshortening).Length());
         if (distances[^1] is not (> 1e-3f and < float.PositiveInfinity))
             return;
         FitPattern(particles[0], particles[^1], distances[^1]);
@@ -107,9 +108,8 @@ public sealed class RopeRenderer : Renderer
             var pieces = Math.Clamp((int)MathF.Ceiling(length / LongestPiece), 1, MostPiecesPerLink);
             for (var piece = 1; piece <= pieces; piece++)
             {
-                float t = (float)piece / pieces,
-                    s = 1 - t;
-                var position = a + (b - a) * (t * t * (3 - 2 * t)) + leaving * (t * s * s) - arriving * (t * t * s);
+                var t = (float)piece / pieces;
+                var position = TubePainter.Curve(a, leaving, b, arriving, t);
                 line.Add(new TubePoint(position, patternStart + (distances[from] + length * t) * patternPerUnit));
             }
             from = to;

@@ -11,7 +11,8 @@ sealed class Tangle
     const int LooseningRounds = 3;
 
     /// <summary>A shadow is full up to the first distance from the upper tube's middle, and gone at the second.</summary>
-    const float Umbra = 0.16f, Penumbra = 0.56f;
+    const float Umbra = 0.16f,
+        Penumbra = 0.56f;
 
     /// <summary>How far from a tube's middle the shadow on each of its edges is measured.</summary>
     const float Edge = 0.2f;
@@ -36,8 +37,11 @@ sealed class Tangle
     public struct Bead
     {
         public Vector3 Position;
-        public float Along, LeftShadow, RightShadow;
-        internal int Tube, PreviousInCell;
+        public float Along,
+            LeftShadow,
+            RightShadow;
+        internal int Tube,
+            PreviousInCell;
         internal bool IsEnd;
         internal Vector4 Push;
         internal Vector2 ToLeft;
@@ -50,7 +54,15 @@ sealed class Tangle
         var first = beads.Count;
         for (var i = 0; i < line.Length; i++)
         {
-            beads.Add(new Bead { Position = line[i].Position, Along = line[i].Along, Tube = first, IsEnd = i == 0 || i == line.Length - 1 });
+            beads.Add(
+                new Bead
+                {
+                    Position = line[i].Position,
+                    Along = line[i].Along,
+                    Tube = first,
+                    IsEnd = i == 0 || i == line.Length - 1,
+                }
+            );
             FindNear(line[i].Position, first + i, neighbours);
         }
 
@@ -93,7 +105,10 @@ sealed class Tangle
             for (var i = 0; i < all.Length; i++)
             {
                 if (!all[i].IsEnd && all[i].Push.W > 0)
-                    all[i].Position += Across(all[i].Push.AsVector3() / all[i].Push.W, all[i + 1].Position - all[i - 1].Position);
+                    all[i].Position += Across(
+                        all[i].Push.AsVector3() / all[i].Push.W,
+                        all[i + 1].Position - all[i - 1].Position
+                    );
                 all[i].Push = default;
             }
             Iron(all);
@@ -119,8 +134,14 @@ sealed class Tangle
             if (strength <= MathF.Min(bead.LeftShadow, bead.RightShadow))
                 continue;
             var shadow = offset.XZ() + Drift;
-            bead.LeftShadow = MathF.Max(bead.LeftShadow, strength * Smooth(Penumbra, Umbra, Vector2.Distance(shadow, bead.ToLeft)));
-            bead.RightShadow = MathF.Max(bead.RightShadow, strength * Smooth(Penumbra, Umbra, Vector2.Distance(shadow, -bead.ToLeft)));
+            bead.LeftShadow = MathF.Max(
+                bead.LeftShadow,
+                strength * Smooth(Penumbra, Umbra, Vector2.Distance(shadow, bead.ToLeft))
+            );
+            bead.RightShadow = MathF.Max(
+                bead.RightShadow,
+                strength * Smooth(Penumbra, Umbra, Vector2.Distance(shadow, -bead.ToLeft))
+            );
         }
     }
 
@@ -130,11 +151,14 @@ sealed class Tangle
     /// </summary>
     public float HeightOfCap(Vector3 cap)
     {
-        const float Clearance = 0.42f, Margin = 0.1f;
+        const float Clearance = 0.42f,
+            Margin = 0.1f;
         var all = Beads;
         touching.Clear();
         FindNear(cap, -1, touching);
-        float under = cap.Y, over = float.PositiveInfinity, highest = cap.Y;
+        float under = cap.Y,
+            over = float.PositiveInfinity,
+            highest = cap.Y;
         foreach (var (_, index) in touching)
         {
             var height = all[index].Position.Y;
@@ -156,7 +180,8 @@ sealed class Tangle
     }
 
     /// <summary>The part of a push that does not slide a point along its tube.</summary>
-    static Vector3 Across(Vector3 push, Vector3 way) => push - way * (Vector3.Dot(push, way) / MathF.Max(way.LengthSquared(), 1e-6f));
+    static Vector3 Across(Vector3 push, Vector3 way) =>
+        push - way * (Vector3.Dot(push, way) / MathF.Max(way.LengthSquared(), 1e-6f));
 
     static void Iron(Span<Bead> all)
     {
@@ -184,11 +209,18 @@ sealed class Tangle
     {
         var all = Beads;
         for (var cell = 0; cell < 9; cell++)
-        for (var other = Cell(position, cell % 3 - 1, cell / 3 - 1) - 1; other >= 0; other = all[other].PreviousInCell - 1)
+        for (
+            var other = Cell(position, cell % 3 - 1, cell / 3 - 1) - 1;
+            other >= 0;
+            other = all[other].PreviousInCell - 1
+        )
             if ((all[other].Position - position).XZ().LengthSquared() < Reach * Reach)
                 pairs.Add((index, other));
     }
 
     ref int Cell(Vector3 point, int across, int down) =>
-        ref lastInCell[(((int)MathF.Floor(point.X / Reach) + across) & (Cells - 1)) * Cells + (((int)MathF.Floor(point.Z / Reach) + down) & (Cells - 1))];
+        ref lastInCell[
+            (((int)MathF.Floor(point.X / Reach) + across) & (Cells - 1)) * Cells
+                + (((int)MathF.Floor(point.Z / Reach) + down) & (Cells - 1))
+        ];
 }

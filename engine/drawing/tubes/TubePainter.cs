@@ -14,8 +14,8 @@ readonly record struct TubeStyle(TubeMaterial[] Materials, Color Tint, float Thi
 /// </summary>
 sealed class TubePainter
 {
-    /// <summary>A bend sharper than 60 degrees gets a round joint; a mitre would pinch it.</summary>
-    const float SharpBendCosine = 0.5f;
+    /// <summary>The most that one piece of ribbon turns, in radians.</summary>
+    const float BendStep = 0.26f;
 
     const float FloorShadowRadius = 0.36f;
     const float FarSideShade = 0.14f;
@@ -25,7 +25,10 @@ sealed class TubePainter
     readonly List<Section> sections = [];
     readonly Tangle tangle = new();
 
-    /// <summary>A cut across the ribbon: its projected middle, and the way to its left edge for a width of one unit.</summary>
+    /// <summary>
+    /// A cut across the ribbon: its projected middle, the way to its left edge for a width of one unit, and how sharply
+    /// the ribbon turns left on its way there, in radians per unit.
+    /// </summary>
     readonly record struct Section(
         Vector3 Middle,
         Vector3 ToLeft,
@@ -33,7 +36,7 @@ sealed class TubePainter
         float Along,
         Color Left,
         Color Right,
-        bool Turns
+        float Curvature
     );
 
     public void Add(ReadOnlySpan<TubePoint> line, TubeStyle style)
@@ -78,6 +81,10 @@ sealed class TubePainter
         return flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : fallback;
     }
 
+    /// <summary>The cubic that leaves one point and reaches another at the given speeds.</summary>
+    public static Vector3 Curve(Vector3 from, Vector3 leaving, Vector3 to, Vector3 arriving, float t) =>
+        from + (to - from) * (t * t * (3 - 2 * t)) + (leaving * (1 - t) - arriving * t) * (t * (1 - t));
+
     static Vector3 LeftOf(Vector3 direction) => new(-direction.Y, direction.X, 0);
 
     static void PaintFloorShadow(View view, ReadOnlySpan<Tangle.Bead> line, float thickness)
@@ -107,46 +114,54 @@ sealed class TubePainter
             );
     }
 
+    /// <summary>Cuts at every bead, and more often in a bend, so that it is round.</summary>
     void CutSections(Lens lens, ReadOnlySpan<Tangle.Bead> line)
     {
         sections.Clear();
-        var here = lens.Project(line[0].Position);
-        var before = Direction(here, lens.Project(line[1].Position), Vector3.UnitX);
-        for (var i = 0; i < line.Length; i++)
+        Vector3 from = lens.Project(line[0].Position),
+            to = lens.Project(line[1].Position);
+        var link = Direction(from, to, Vector3.UnitX);
+        var leaving = link;
+        Cut(line[0], line[0], 0, from, link, 0);
+        for (var i = 1; i < line.Length; i++)
         {
             var next = lens.Project(line[Math.Min(i + 1, line.Length - 1)].Position);
-            var after = Direction(here, next, before);
-            var bend = Vector3.Dot(before, after);
-            if (bend > SharpBendCosine)
-                Cut(line[i], Vector3.Normalize(before + after), turns: false);
-            else
+            var nextLink = Direction(to, next, link);
+            var arriving = Direction(-link, nextLink, LeftOf(link));
+            var angle = MathF.Atan2(Vector3.Cross(leaving, arriving).Z, Vector3.Dot(leaving, arriving));
+            var pixels = (to - from).XY().Length();
+            var curvature = angle * lens.Focal / to.Z / MathF.Max(pixels, 0.01f);
+            var steps = (int)MathF.Ceiling(MathF.Abs(angle) / BendStep);
+            for (var step = 1; step < steps; step++)
             {
-                var angle = MathF.Atan2(Vector3.Cross(before, after).Z, bend);
-                var steps = (int)MathF.Ceiling(MathF.Abs(angle) * 2);
-                for (var step = 0; step <= steps; step++)
-                    Cut(
-                        line[i],
-                        Vector3.Transform(before, Matrix4x4.CreateRotationZ(angle * step / steps)),
-                        turns: step > 0
-                    );
+                var t = (float)step / steps;
+                var direction = Vector3.Transform(leaving, Matrix4x4.CreateRotationZ(angle * t));
+                Cut(
+                    line[i - 1],
+                    line[i],
+                    t,
+                    Curve(from, leaving * pixels, to, arriving * pixels, t),
+                    direction,
+                    curvature
+                );
             }
-            (here, before) = (next, after);
+            Cut(line[i - 1], line[i], 1, to, arriving, curvature);
+            (from, to, link, leaving) = (to, next, nextLink, arriving);
         }
 
-        void Cut(in Tangle.Bead point, Vector3 direction, bool turns)
+        void Cut(in Tangle.Bead a, in Tangle.Bead b, float t, Vector3 middle, Vector3 direction, float curvature)
         {
             var left = LeftOf(direction);
-            var side = lens.Right * left.X + lens.Up * left.Y;
-            var towardsLight = Vector3.Dot(side, Lighting.ToLight) * 2;
+            var towardsLight = Vector3.Dot(lens.Right * left.X + lens.Up * left.Y, Lighting.ToLight) * 2;
             sections.Add(
                 new Section(
-                    here,
-                    left * (lens.Focal / here.Z / 2),
-                    point.Position.Y,
-                    point.Along,
-                    Shade(point.LeftShadow, -towardsLight),
-                    Shade(point.RightShadow, towardsLight),
-                    turns
+                    middle,
+                    left * (lens.Focal / middle.Z / 2),
+                    Maths.Lerp(a.Position.Y, b.Position.Y, t),
+                    Maths.Lerp(a.Along, b.Along, t),
+                    Shade(Maths.Lerp(a.LeftShadow, b.LeftShadow, t), -towardsLight),
+                    Shade(Maths.Lerp(a.RightShadow, b.RightShadow, t), towardsLight),
+                    curvature
                 )
             );
         }
@@ -174,10 +189,10 @@ sealed class TubePainter
             var u0 = (from.Along - MathF.Floor((from.Along - Lead) / repeat) * repeat) / length;
             var u1 = MathF.Min(1, u0 + (to.Along - from.Along) / length);
 
-            // A joint fills only the wedge on the outside of its bend.
-            var turn = to.Turns ? Vector3.Cross(from.ToLeft, to.ToLeft).Z : 0;
-            float left = turn > 0 ? 0 : 1,
-                right = turn < 0 ? 0 : -1;
+            // The inner edge stops at the centre of a tight bend; beyond it the ribbon would fold over itself.
+            var tightness = to.Curvature * width / 2;
+            float left = 1 / MathF.Max(1, tightness),
+                right = -1 / MathF.Max(1, -tightness);
             view.Add(
                 style.Order,
                 (from.Height + to.Height) / 2,

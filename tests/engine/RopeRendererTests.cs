@@ -1,0 +1,118 @@
+namespace LooseEnds.Tests;
+
+public class RopeRendererTests
+{
+    static Patch[] Picture(GameDriver game)
+    {
+        game.World.BuildDrawList();
+        var view = game.World.DrawList.Views[0];
+        return [.. Enumerable.Range(0, view.Count).Select(i => view[i])];
+    }
+
+    static Patch[] At(GameDriver game, Vector3 point)
+    {
+        var pixel = Camera.Main!.WorldToScreenPoint(point).XY();
+        return [.. Picture(game).Where(patch => Holds(patch.A, patch.B, patch.C) || Holds(patch.A, patch.C, patch.D))];
+
+        bool Holds(Corner a, Corner b, Corner c) => MathF.Abs(Side(a, b) + Side(b, c) + Side(c, a)) == 3;
+        int Side(Corner from, Corner to) =>
+            Vector2.Cross((to.Point - from.Point).XY(), pixel - from.Point.XY()) < 0 ? -1 : 1;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_a_crossing_the_upper_rope_covers_and_shades_the_lower(bool firstIsOnTop) =>
+        TestGame.Run(game =>
+        {
+            var stage = new RopeStage(game, 3, 3);
+            var first = stage
+                .Rope(0, 8, RopeColor.Blue, t => Vector3.UnitY * (firstIsOnTop ? float.SinPi(t) : 0))
+                .Renderer;
+            var second = stage
+                .Rope(2, 6, RopeColor.Red, t => Vector3.UnitY * (firstIsOnTop ? 0 : float.SinPi(t)))
+                .Renderer;
+            var (upper, lower) = firstIsOnTop ? (first, second) : (second, first);
+            game.Wait(1);
+
+            var layers = At(game, stage.Node(4) + new Vector3(0.02f, 0, 0.05f));
+            Assert.Equal(
+                [lower.Material!.Texture, upper.Material!.Texture],
+                layers[^2..].Select(patch => patch.Fill.Texture)
+            );
+            Assert.InRange(layers[^2].A.Color.G, 0, 0.6f);
+            Assert.InRange(layers[^1].A.Color.G, 0.85f, 1);
+        });
+
+    [Fact]
+    public void A_pin_covers_its_own_rope_but_not_one_that_is_carried_over_it() =>
+        TestGame.Run(game =>
+        {
+            var stage = new RopeStage(game, 3, 3);
+            var resting = stage.Rope(4, 7, RopeColor.Blue);
+            var carried = stage.Rope(0, 2, RopeColor.Red);
+            var beside = stage.Node(4) + new Vector3(0.03f, 0, -0.1f);
+            game.Wait(0.2);
+            Assert.Same(
+                resting.Ends[0].Owner.GetInChildren<PinModel>()!.Sprite!.Texture,
+                At(game, beside)[^1].Fill.Texture
+            );
+
+            foreach (var end in carried.Ends)
+                end.TweenMove(end.Position + new Vector3(0, 1.8f, -1.7f), 0.3f);
+            game.Wait(1);
+            Assert.Same(carried.Renderer.Material!.Texture, At(game, beside)[^1].Fill.Texture);
+        });
+
+    [Fact]
+    public void A_stretched_rope_keeps_its_pattern_at_the_moving_end_and_its_strands_their_size() =>
+        TestGame.Run(game =>
+        {
+            var stage = new RopeStage(game, 5, 1);
+            var (renderer, ends) = stage.Rope(0, 1, RopeColor.Blue);
+            var material = (TubeMaterial)renderer.Material!;
+            var length = material.Repeat + TubeMaterial.Overhang * material.Width;
+            Patch[] Pieces() =>
+                [
+                    .. Picture(game)
+                        .Where(patch => patch.Fill.Texture == material.Texture)
+                        .OrderBy(patch => patch.A.Point.X),
+                ];
+            float PhaseAtHand() => Pieces()[^1].B.Uv.X * length / material.Repeat;
+            game.Wait(0.2);
+            var before = PhaseAtHand();
+
+            ends[1].TweenMove(stage.Node(4), 0.4f);
+            game.World.Draws = true;
+            game.Wait(1);
+
+            Assert.Equal(0, MathF.IEEERemainder(PhaseAtHand() - before, 1), 0.02f);
+            Assert.Equal(
+                4 * BoardGeometry.NodeSpacing,
+                Pieces().Sum(patch => patch.B.Uv.X - patch.A.Uv.X) * length,
+                0.75f
+            );
+        });
+
+    [Fact]
+    public void Torn_coincident_and_flung_ropes_give_a_finite_picture_that_allocates_nothing() =>
+        TestGame.Run(game =>
+        {
+            var stage = new RopeStage(game, 5, 3);
+            var torn = stage.Rope(0, 4, RopeColor.Blue).Renderer;
+            stage.Rope(10, 10, RopeColor.Red);
+            stage.Rope(11, 12, RopeColor.Green).Ends[1].Position = new Vector3(1e5f, 0, -1e5f);
+            stage.Rope(13, 14, RopeColor.Pink).Ends[0].Position = new Vector3(float.NaN);
+            torn.Actor!.Tear(torn.Actor.SolverIndex(15));
+            game.Wait(1);
+
+            Assert.All(
+                Picture(game),
+                patch => Assert.True(float.IsFinite((patch.A.Point + patch.B.Point + patch.C.Point + patch.D.Point).X))
+            );
+            Assert.DoesNotContain(At(game, stage.Node(2)), patch => patch.Fill.Texture == torn.Material!.Texture);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            game.World.DrawList.ComposeViews(game.World);
+            Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        });
+}
