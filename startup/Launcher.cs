@@ -13,6 +13,7 @@ public static class Launcher
         foreach (var name in AssembliesWithResources)
             World.Current.Resources.Register(Assembly.Load(name));
         StandIns.Install();
+        SaveNotices.Watch();
     }
 
     /// <summary>Starts the prepared game.</summary>

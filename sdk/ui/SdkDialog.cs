@@ -3,7 +3,7 @@ using static LooseEnds.Engine.Kit;
 namespace LooseEnds.Sdk;
 
 /// <summary>The frame of the SDK's own dialogs, which stand above the game's popups and outside their stack.</summary>
-static class SdkDialog
+public static class SdkDialog
 {
     public const int CanvasOrder = 800;
 
