@@ -15,6 +15,7 @@ static class StandIns
         Outside.Messaging = new LocalPushMessaging();
         Outside.Attribution = new LocalAttribution();
         Outside.SignIn = new LocalSignIn();
+        Outside.AdMediation = new LocalAdNetwork();
         Outside.Bundles = new CachedBundleDownloads();
         World.Current.ExceptionCaught += Outside.Crashes.LogException;
     }

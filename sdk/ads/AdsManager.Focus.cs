@@ -2,7 +2,9 @@ namespace LooseEnds.Sdk;
 
 public partial class AdsManager
 {
-    const int LeavingGrace = 10;
+    /// <summary>The <see cref="AppLeaving"/> that a hand-over to an outside screen starts with.</summary>
+    public const int LeavingGrace = 10;
+
     const int DefaultShortestAbsence = 10;
     const float LongestAbsence = 1800;
     const float EarliestFocusAd = 3;
@@ -72,10 +74,7 @@ public partial class AdsManager
 
         var wholeSecondsAway = (long)(Dates.Now - _lastOutFocusTime).TotalSeconds;
         var absence = Time.RealNow - _applicationOutTime;
-        if (
-            FireBaseController.FireBaseRemoteReady
-            && RemoteConfigHelper.GetValueInt(RemoteConfigKey.seconds_to_dispose_ads) < wholeSecondsAway
-        )
+        if (FireBaseController.FireBaseRemoteReady && RemoteConfigHelper.GetValueInt(RemoteConfigKey.seconds_to_dispose_ads) < wholeSecondsAway)
         {
             ClearAds();
             RefuseOnFocus("Dispose all ads");
@@ -91,9 +90,7 @@ public partial class AdsManager
             _applicationOutTime = Time.RealNow;
             RefuseOnFocus(" _applicationOutTime too long");
         }
-        else if (
-            absence < RemoteConfigHelper.GetValueInt(RemoteConfigKey.min_seconds_out_focus, DefaultShortestAbsence)
-        )
+        else if (absence < RemoteConfigHelper.GetValueInt(RemoteConfigKey.min_seconds_out_focus, DefaultShortestAbsence))
             RefuseOnFocus(" _applicationOutTime too short");
         else
             After(FocusAdDelay, ShowIntersOnFocus);

@@ -6,23 +6,19 @@ public partial class AdsManager
     public float timeOutInter = 5;
 
     readonly PlayerPrefInt showInterCount = new("VELTO_INTER_COUNT");
+    Routine? overlayShow;
     Routine? waitCallbackInter;
     Action? callbackInter;
+    bool isFadingIn;
 
     public float TimeStartInters { get; set; }
 
     /// <summary>Shows an interstitial if the policy allows. Either way the action runs exactly once.</summary>
     /// <returns>Whether a show was started.</returns>
-    public bool ShowInterstitial(
-        VeltoLogShowInterstitial log,
-        bool isOnFocus = false,
-        bool conditionLevel = true,
-        Action? actionAfterAds = null,
-        int loadingIndex = 0
-    )
+    public bool ShowInterstitial(VeltoLogShowInterstitial log, bool isOnFocus = false, bool conditionLevel = true, Action? actionAfterAds = null, int loadingIndex = 0)
     {
         // A second request while one is under way would take the place of the first one's action.
-        var isBusy = callbackInter is not null;
+        var isBusy = isFadingIn || callbackInter is not null;
         if (!ValidTimePlayShowAds || isBusy || IsIgnored(log.placement))
         {
             actionAfterAds?.Invoke();
@@ -41,21 +37,21 @@ public partial class AdsManager
             return false;
         }
 
+        // The last show's time-out must not end this one.
+        overlayShow?.Stop();
         callbackInter = actionAfterAds;
         waitCallbackInter = null;
-        ShowInters(log, isOnFocus, source);
+        if (FindOverlay() is { } overlay)
+            overlayShow = StartRoutine(ShowUnderOverlay(overlay, loadingIndex, () => ShowInters(log, isOnFocus, source)));
+        else
+            ShowInters(log, isOnFocus, source);
         return true;
     }
 
     public bool ShowInterstitial(string placementName, bool isOnFocus, int level, params LogParameter[] logs)
     {
         Kernel.LogInterstitial(placementName, logs);
-        var log = new VeltoLogShowInterstitial
-        {
-            placement = placementName,
-            level = level,
-            mode = "classic",
-        };
+        var log = new VeltoLogShowInterstitial { placement = placementName, level = level, mode = "classic" };
         return ShowInterstitial(log, isOnFocus, conditionLevel: false);
     }
 
@@ -67,14 +63,27 @@ public partial class AdsManager
     static bool IsIgnored(string? placement)
     {
         const string key = "ignore_inter_by_log_name";
-        if (
-            !RemoteConfigHelper.HasKey(key)
-            || RemoteConfigHelper.GetValueString(key) is not { Length: > 0 } ignored
-            || !ignored.Split(',').Contains(placement)
-        )
+        if (!RemoteConfigHelper.HasKey(key) || RemoteConfigHelper.GetValueString(key) is not { Length: > 0 } ignored || !ignored.Split(',').Contains(placement))
             return false;
         LogService("Inters ads was ignored by remote config :" + placement);
         return true;
+    }
+
+    static LoadingTransition? FindOverlay()
+    {
+        if (LoadingTransition.Instance is null)
+            Scenes.FindAll<LoadingTransition>(includeInactive: true).FirstOrDefault()?.CheckRegister();
+        return LoadingTransition.Instance;
+    }
+
+    IEnumerator<Wait> ShowUnderOverlay(LoadingTransition overlay, int loadingIndex, Action show)
+    {
+        isFadingIn = true;
+        yield return Wait.For(overlay.LoadingIn(loadingIndex, isIap: false));
+        isFadingIn = false;
+        show();
+        yield return Wait.Seconds(timeOutInter);
+        StartCallbackInter();
     }
 
     void ShowInters(VeltoLogShowInterstitial log, bool isOnFocus, AdsInstance source)
@@ -98,7 +107,10 @@ public partial class AdsManager
     IEnumerator<Wait> AfterInterstitial()
     {
         yield return Wait.EndOfFrame;
-        RunCallbackInter();
+        if (LoadingTransition.Instance is { } overlay)
+            yield return Wait.For(overlay.LoadingOut(RunCallbackInter));
+        else
+            RunCallbackInter();
     }
 
     void RunCallbackInter()
@@ -108,8 +120,7 @@ public partial class AdsManager
         action?.Invoke();
     }
 
-    static void PostAdScreen(string name) =>
-        new VeltoLogScreenView { screen_name = name, saveLastScreen = false }.Post();
+    static void PostAdScreen(string name) => new VeltoLogScreenView { screen_name = name, saveLastScreen = false }.Post();
 
     static void LogAdView(string adType) =>
         Kernel.LogAppFlyer(EventNameEnumForAf.af_ad_view, [new(ParameterEnum.af_adrev_ad_type, adType)]);

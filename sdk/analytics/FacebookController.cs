@@ -36,6 +36,7 @@ public class FacebookController : BaseService
     public void LoginWithFacebook()
     {
         Log.Info(nameof(LoginWithFacebook));
+        AdsManager.AppLeaving = AdsManager.LeavingGrace;
         Service.LogIn(["public_profile"], AuthCallback);
     }
 

@@ -12,13 +12,25 @@ public static class KernelRecipe
             devKey = Settings.Get("attributionDevKey"),
             appID_GP = Settings.Get("packageId"),
         };
+        var adNetwork = new AdsInstanceMaxLovin
+        {
+            sdkKey = Settings.Get("adSdkKey"),
+            testAdvertisingId = Settings.Get("adTestAdvertisingId"),
+            bannerId = "local-banner",
+            interstitialId = "local-interstitial",
+            videoId = "local-rewarded",
+            openId = "local-app-open",
+            mrecBannerId = "local-rectangle",
+            nativeBannerId = "local-native-banner",
+        };
         return Carrying(new Kernel { fireBase = fireBase })
             .With(
                 Carrying(fireBase, remoteValues),
                 Carrying(attribution),
                 Carrying(new FacebookController()),
-                Carrying(new AdsManager()),
+                Carrying(new AdsManager(), adNetwork),
                 Carrying(new DownloadLevelManager()),
+                LoadingTransition.Build(),
                 NoInternetPanel.Build(),
                 ForceUpdate.Build()
             );
