@@ -74,7 +74,10 @@ public partial class AdsManager
 
         var wholeSecondsAway = (long)(Dates.Now - _lastOutFocusTime).TotalSeconds;
         var absence = Time.RealNow - _applicationOutTime;
-        if (FireBaseController.FireBaseRemoteReady && RemoteConfigHelper.GetValueInt(RemoteConfigKey.seconds_to_dispose_ads) < wholeSecondsAway)
+        if (
+            FireBaseController.FireBaseRemoteReady
+            && RemoteConfigHelper.GetValueInt(RemoteConfigKey.seconds_to_dispose_ads) < wholeSecondsAway
+        )
         {
             ClearAds();
             RefuseOnFocus("Dispose all ads");
@@ -90,7 +93,9 @@ public partial class AdsManager
             _applicationOutTime = Time.RealNow;
             RefuseOnFocus(" _applicationOutTime too long");
         }
-        else if (absence < RemoteConfigHelper.GetValueInt(RemoteConfigKey.min_seconds_out_focus, DefaultShortestAbsence))
+        else if (
+            absence < RemoteConfigHelper.GetValueInt(RemoteConfigKey.min_seconds_out_focus, DefaultShortestAbsence)
+        )
             RefuseOnFocus(" _applicationOutTime too short");
         else
             After(FocusAdDelay, ShowIntersOnFocus);

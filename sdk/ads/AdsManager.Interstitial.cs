@@ -15,7 +15,13 @@ public partial class AdsManager
 
     /// <summary>Shows an interstitial if the policy allows. Either way the action runs exactly once.</summary>
     /// <returns>Whether a show was started.</returns>
-    public bool ShowInterstitial(VeltoLogShowInterstitial log, bool isOnFocus = false, bool conditionLevel = true, Action? actionAfterAds = null, int loadingIndex = 0)
+    public bool ShowInterstitial(
+        VeltoLogShowInterstitial log,
+        bool isOnFocus = false,
+        bool conditionLevel = true,
+        Action? actionAfterAds = null,
+        int loadingIndex = 0
+    )
     {
         // A second request while one is under way would take the place of the first one's action.
         var isBusy = isFadingIn || callbackInter is not null;
@@ -42,7 +48,9 @@ public partial class AdsManager
         callbackInter = actionAfterAds;
         waitCallbackInter = null;
         if (FindOverlay() is { } overlay)
-            overlayShow = StartRoutine(ShowUnderOverlay(overlay, loadingIndex, () => ShowInters(log, isOnFocus, source)));
+            overlayShow = StartRoutine(
+                ShowUnderOverlay(overlay, loadingIndex, () => ShowInters(log, isOnFocus, source))
+            );
         else
             ShowInters(log, isOnFocus, source);
         return true;
@@ -51,7 +59,12 @@ public partial class AdsManager
     public bool ShowInterstitial(string placementName, bool isOnFocus, int level, params LogParameter[] logs)
     {
         Kernel.LogInterstitial(placementName, logs);
-        var log = new VeltoLogShowInterstitial { placement = placementName, level = level, mode = "classic" };
+        var log = new VeltoLogShowInterstitial
+        {
+            placement = placementName,
+            level = level,
+            mode = "classic",
+        };
         return ShowInterstitial(log, isOnFocus, conditionLevel: false);
     }
 
@@ -63,7 +76,11 @@ public partial class AdsManager
     static bool IsIgnored(string? placement)
     {
         const string key = "ignore_inter_by_log_name";
-        if (!RemoteConfigHelper.HasKey(key) || RemoteConfigHelper.GetValueString(key) is not { Length: > 0 } ignored || !ignored.Split(',').Contains(placement))
+        if (
+            !RemoteConfigHelper.HasKey(key)
+            || RemoteConfigHelper.GetValueString(key) is not { Length: > 0 } ignored
+            || !ignored.Split(',').Contains(placement)
+        )
             return false;
         LogService("Inters ads was ignored by remote config :" + placement);
         return true;
@@ -120,7 +137,8 @@ public partial class AdsManager
         action?.Invoke();
     }
 
-    static void PostAdScreen(string name) => new VeltoLogScreenView { screen_name = name, saveLastScreen = false }.Post();
+    static void PostAdScreen(string name) =>
+        new VeltoLogScreenView { screen_name = name, saveLastScreen = false }.Post();
 
     static void LogAdView(string adType) =>
         Kernel.LogAppFlyer(EventNameEnumForAf.af_ad_view, [new(ParameterEnum.af_adrev_ad_type, adType)]);

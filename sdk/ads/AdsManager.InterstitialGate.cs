@@ -36,19 +36,26 @@ public partial class AdsManager
     public bool CheckConditionTimeGap(int level, bool isOnFocus)
     {
         var remote = Kernel.Resolve<FireBaseController>()?.remoteConfigController;
-        int Gap(RemoteConfigKey key, long fallback = 0) => remote?.GetValueByLevel(key, level, (int)fallback) ?? (int)fallback;
+        int Gap(RemoteConfigKey key, long fallback = 0) =>
+            remote?.GetValueByLevel(key, level, (int)fallback) ?? (int)fallback;
         static bool HasPassed(int gap, float stamp) => Time.Now - stamp >= gap;
 
         var common = Gap(RemoteConfigKey.by_level_condition_inter_common_time_gap);
         var sinceRewarded = Gap(RemoteConfigKey.by_level_condition_inter_rw_time_gap);
         if (common == 0 && sinceRewarded == 0)
-            common = Gap(RemoteConfigKey.by_level_condition_interstitial_time_gap, RemoteConfigHelper.GetValueInt(RemoteConfigKey.interstitial_time_gap));
+            common = Gap(
+                RemoteConfigKey.by_level_condition_interstitial_time_gap,
+                RemoteConfigHelper.GetValueInt(RemoteConfigKey.interstitial_time_gap)
+            );
         if (!HasPassed(common, _lastTimeShowInters) || !HasPassed(sinceRewarded, _lastTimeShowRewardAds))
             return false;
 
         if (!isOnFocus)
             return HasPassed(Gap(RemoteConfigKey.by_level_condition_ads_ingame_time_gap), _lastTimeShowInGameInter);
-        var onFocus = Gap(RemoteConfigKey.by_level_condition_ads_on_focus_time_gap, RemoteConfigHelper.GetValueInt(RemoteConfigKey.ads_on_focus_time_gap));
+        var onFocus = Gap(
+            RemoteConfigKey.by_level_condition_ads_on_focus_time_gap,
+            RemoteConfigHelper.GetValueInt(RemoteConfigKey.ads_on_focus_time_gap)
+        );
         return HasPassed(onFocus, _lastTimeShowOnFocusInter);
     }
 
@@ -67,11 +74,13 @@ public partial class AdsManager
     public void FakeLastTimeShowBanner() => _lastTimeShowInters = Time.Now;
 
     static long FirstInterstitialLevel(bool isOnFocus) =>
-        isOnFocus && RemoteConfigHelper.GetValueInt(RemoteConfigKey.level_start_show_on_focus_ads) is not 0 and var level
+        isOnFocus
+        && RemoteConfigHelper.GetValueInt(RemoteConfigKey.level_start_show_on_focus_ads) is not 0 and var level
             ? level
             : RemoteConfigHelper.GetValueInt(RemoteConfigKey.start_level_show_interstitial);
 
-    static string LevelRefusal(int level, long firstLevel) => $" Level condition not valid level={level} < {firstLevel}(condition)";
+    static string LevelRefusal(int level, long firstLevel) =>
+        $" Level condition not valid level={level} < {firstLevel}(condition)";
 
     string? Refusal(int level, bool conditionLevel, bool isOnFocus)
     {

@@ -26,7 +26,8 @@ public partial class AdsManager
 
     public bool IsCollapsibleBannerReady() => _readyAdsInstances.Exists(ads => ads.IsCollapsibleBannerReady());
 
-    public void ShowCollapsibleBanner() => FirstUnlessNoAds(ads => ads.IsCollapsibleBannerReady())?.ShowCollapsibleBanner();
+    public void ShowCollapsibleBanner() =>
+        FirstUnlessNoAds(ads => ads.IsCollapsibleBannerReady())?.ShowCollapsibleBanner();
 
     public void HideCollapsibleBanner() => _readyAdsInstances.ForEach(ads => ads.HideCollapsibleBanner());
 
@@ -36,5 +37,6 @@ public partial class AdsManager
 
     public void HideNativeAd() => _readyAdsInstances.ForEach(ads => ads.HideNativeAd());
 
-    AdsInstance? FirstUnlessNoAds(Predicate<AdsInstance> isReady) => IsNoAds() ? null : _readyAdsInstances.Find(isReady);
+    AdsInstance? FirstUnlessNoAds(Predicate<AdsInstance> isReady) =>
+        IsNoAds() ? null : _readyAdsInstances.Find(isReady);
 }

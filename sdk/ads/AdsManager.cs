@@ -50,7 +50,8 @@ public partial class AdsManager : BaseService
     /// <summary>Whether every active instance has initialised.</summary>
     public bool TrueInitialized { get; private set; }
     public bool ConsentReady { get; private set; }
-    public bool CalculateWaitConsent => RemoteConfigHelper.GetValueBoolean(RemoteConfigKey.gdpr_force) || waitConsentForm;
+    public bool CalculateWaitConsent =>
+        RemoteConfigHelper.GetValueBoolean(RemoteConfigKey.gdpr_force) || waitConsentForm;
 
     /// <summary>Whether the first-play countdown has run out.</summary>
     public bool ValidTimePlayShowAds { get; set; }
@@ -130,7 +131,15 @@ public partial class AdsManager : BaseService
     {
         foreach (var (index, ads) in _adsInstances.Index())
         {
-            ads.SetupAction(index, _onAnAdsInstanceInitialized, onVideoLoaded, onVideoRewarded, onBannerShow, !IsNoAds(), null);
+            ads.SetupAction(
+                index,
+                _onAnAdsInstanceInitialized,
+                onVideoLoaded,
+                onVideoRewarded,
+                onBannerShow,
+                !IsNoAds(),
+                null
+            );
             _screenContainer.TryAdd(ads.GetType(), ads);
         }
     }
@@ -138,7 +147,9 @@ public partial class AdsManager : BaseService
     void CheckInitialized(int index)
     {
         _readyAdsInstances.Add(_adsInstances[index]);
-        LogService($"[velto check iron source] - loaded ads instance {_readyAdsInstances.Count} / {_adsInstances.Length}");
+        LogService(
+            $"[velto check iron source] - loaded ads instance {_readyAdsInstances.Count} / {_adsInstances.Length}"
+        );
         if (_readyAdsInstances.Count != _adsInstances.Length)
             return;
 

@@ -14,7 +14,8 @@ public sealed partial class FullScreenAdCard
     int shownSeconds = -1;
 
     SceneObject Build() =>
-        Canvas.Create("Advertisement", SortingOrder)
+        Canvas
+            .Create("Advertisement", SortingOrder)
             .Holding(
                 Flat(Tone.Teal.Outline).FillWindow().Blocking(),
                 Picture("glow", 2400).Tinted(Tone.Teal.Base.WithAlpha(0.7f)),
@@ -28,10 +29,14 @@ public sealed partial class FullScreenAdCard
                                 null,
                                 Space(30),
                                 Showcase(picture = Picture("hand", 420)),
-                                tip = Paragraph("", 62).Tall(250)),
-                            AdClick),
-                        rewardAfter is null ? null : countdown = ProgressBar(820, 100))
-                    .Spaced(70))
+                                tip = Paragraph("", 62).Tall(250)
+                            ),
+                            AdClick
+                        ),
+                        rewardAfter is null ? null : countdown = ProgressBar(820, 100)
+                    )
+                    .Spaced(70)
+            )
             .Having(this);
 
     void ShowProgress()

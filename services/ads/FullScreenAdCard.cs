@@ -13,7 +13,11 @@ public sealed partial class FullScreenAdCard : Component
     public event Action? Closed;
 
     /// <summary>The card on screen, if any.</summary>
-    public static FullScreenAdCard? Current { get => field.Alive(); private set; }
+    public static FullScreenAdCard? Current
+    {
+        get => field.Alive();
+        private set;
+    }
 
     public bool CanClose => watched >= closeAfter;
     public bool HasPaid { get; private set; }

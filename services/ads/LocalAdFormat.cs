@@ -24,7 +24,8 @@ public abstract class LocalAdFormat(string format) : IAdFormat
             loading[unitId] = Tween.After(LoadSeconds, () => FinishLoad(unitId));
     }
 
-    public override string ToString() => $"{format}: loaded [{string.Join(", ", loaded)}], loading [{string.Join(", ", loading.Keys)}]";
+    public override string ToString() =>
+        $"{format}: loaded [{string.Join(", ", loaded)}], loading [{string.Join(", ", loading.Keys)}]";
 
     /// <summary>A placeholder earns nothing.</summary>
     protected AdInfo Info(string unitId) => new(unitId, "local", format, Revenue: 0, "exact");

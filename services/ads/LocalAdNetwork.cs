@@ -46,11 +46,14 @@ public sealed class LocalAdNetwork : IAdMediation
         if (isStarting)
             return;
         isStarting = true;
-        Tween.After(StartUpSeconds, () =>
-        {
-            IsInitialized = true;
-            Initialized?.Invoke();
-        });
+        Tween.After(
+            StartUpSeconds,
+            () =>
+            {
+                IsInitialized = true;
+                Initialized?.Invoke();
+            }
+        );
     }
 
     /// <summary>This network's debugger is a report in the log.</summary>

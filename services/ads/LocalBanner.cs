@@ -18,16 +18,22 @@ public sealed class LocalBanner() : LocalAdView("BANNER"), IBannerAds
     public void UpdatePosition(string unitId, AdViewPosition position) => Position = position;
 
     public Rect GetLayout(string unitId) =>
-        IsReady(unitId) ? new(0, 0, Screen.Width / Screen.PixelsPerUnit / LocalAdNetwork.UnitsPerPoint, HeightInPoints) : default;
+        IsReady(unitId)
+            ? new(0, 0, Screen.Width / Screen.PixelsPerUnit / LocalAdNetwork.UnitsPerPoint, HeightInPoints)
+            : default;
 
     protected override SceneObject Build(Action clicked)
     {
         var picture = Picture("hand", 72);
         var tip = Label("", 36).Flexible();
-        var content = Row(Tag(Tone.Gold, "ad_short", 50), tip, picture).Spaced(16).Sized(1020, Height).Named("AdBanner");
+        var content = Row(Tag(Tone.Gold, "ad_short", 50), tip, picture)
+            .Spaced(16)
+            .Sized(1020, Height)
+            .Named("AdBanner");
         AdTip.ShowNext(tip, picture);
         Tappable(content, () => AdTip.ShowNext(tip, picture)).Clicked += clicked;
-        return Canvas.Create("Banner", SortingOrder)
+        return Canvas
+            .Create("Banner", SortingOrder)
             .Holding(Flat(background).DockBottom(Height, -Height).AcrossWindow().Blocking().Holding(content))
             .Having(new Strip());
     }

@@ -7,7 +7,8 @@ public sealed class LocalRectangle() : LocalAdView("MREC"), IRectangleAds
 {
     const float Margin = 20;
 
-    static readonly Vector2 Size = new Vector2(IRectangleAds.Width, IRectangleAds.Height) * LocalAdNetwork.UnitsPerPoint;
+    static readonly Vector2 Size =
+        new Vector2(IRectangleAds.Width, IRectangleAds.Height) * LocalAdNetwork.UnitsPerPoint;
 
     /// <summary>Its top left corner in points from the screen's, when it was placed so and not at an anchor.</summary>
     public Vector2? Corner { get; private set; }
@@ -28,7 +29,9 @@ public sealed class LocalRectangle() : LocalAdView("MREC"), IRectangleAds
     {
         var picture = Picture("hand", 180);
         var tip = Paragraph("", 40, Tone.Teal).Sized(Size.X - 70, 130);
-        var card = Cell(Tone.Teal, Tag(Tone.Night, "ad_placeholder", 54), picture, tip).Sized(Size.X, Size.Y).Named("AdRectangle");
+        var card = Cell(Tone.Teal, Tag(Tone.Night, "ad_placeholder", 54), picture, tip)
+            .Sized(Size.X, Size.Y)
+            .Named("AdRectangle");
         AdTip.ShowNext(tip, picture);
         Tappable(card, () => AdTip.ShowNext(tip, picture)).Clicked += clicked;
         return Canvas.Create("Rectangle", SortingOrder).Holding(Placed(card).Having(new StepAside()));

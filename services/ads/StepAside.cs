@@ -30,7 +30,9 @@ sealed class StepAside : Component
     }
 
     static bool IsBackdrop(SceneObject? hit) =>
-        hit?.Rect.ScreenBounds.Grow(1) is { } bounds && bounds.Contains(Screen.PlayArea.Min) && bounds.Contains(Screen.PlayArea.Max);
+        hit?.Rect.ScreenBounds.Grow(1) is { } bounds
+        && bounds.Contains(Screen.PlayArea.Min)
+        && bounds.Contains(Screen.PlayArea.Max);
 
     bool HasRoom()
     {

@@ -3,9 +3,29 @@ namespace LooseEnds.Sdk;
 /// <summary>One ad network as the <see cref="AdsManager"/> sees it. Every query is answered without waiting.</summary>
 public abstract class AdsInstance : Component
 {
-    public enum AdsState { NotStart, Requesting, Failed, Loaded, Showing, Closed, Hidden }
+    public enum AdsState
+    {
+        NotStart,
+        Requesting,
+        Failed,
+        Loaded,
+        Showing,
+        Closed,
+        Hidden,
+    }
 
-    public enum BannerPosition { Top, Bottom, TopLeft, TopRight, BottomLeft, BottomRight, Center, CenterLeft, CenterRight }
+    public enum BannerPosition
+    {
+        Top,
+        Bottom,
+        TopLeft,
+        TopRight,
+        BottomLeft,
+        BottomRight,
+        Center,
+        CenterLeft,
+        CenterRight,
+    }
 
     public bool testAds;
     public bool showBanner = true;
@@ -31,9 +51,18 @@ public abstract class AdsInstance : Component
     public virtual bool Initialized { get; set; }
 
     /// <summary>The tail of a text; nothing when the text is shorter than that.</summary>
-    public static string GetLast(string? source, int tailLength) => source?.Length >= tailLength ? source[^tailLength..] : "";
+    public static string GetLast(string? source, int tailLength) =>
+        source?.Length >= tailLength ? source[^tailLength..] : "";
 
-    public virtual void SetupAction(int index, IntAction onInitialized, BooleanAction onVideoAdsLoaded, BaseAction onVideoAdsRewarded, BooleanAction bannerShowed, bool bannerShow, BaseAction? onPaidAd)
+    public virtual void SetupAction(
+        int index,
+        IntAction onInitialized,
+        BooleanAction onVideoAdsLoaded,
+        BaseAction onVideoAdsRewarded,
+        BooleanAction bannerShowed,
+        bool bannerShow,
+        BaseAction? onPaidAd
+    )
     {
         adDurationTracker = AdDurationTracker.Instance;
         _index = index;

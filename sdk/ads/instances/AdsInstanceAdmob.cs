@@ -3,7 +3,15 @@ namespace LooseEnds.Sdk;
 /// <summary>The dummy instance: it grants every reward at once and shows nothing.</summary>
 public sealed class AdsInstanceAdmob : IdleAdsInstance
 {
-    public override void SetupAction(int index, IntAction onInitialized, BooleanAction onVideoAdsLoaded, BaseAction onVideoAdsRewarded, BooleanAction bannerShowed, bool bannerShow, BaseAction? onPaidAd)
+    public override void SetupAction(
+        int index,
+        IntAction onInitialized,
+        BooleanAction onVideoAdsLoaded,
+        BaseAction onVideoAdsRewarded,
+        BooleanAction bannerShowed,
+        bool bannerShow,
+        BaseAction? onPaidAd
+    )
     {
         base.SetupAction(index, onInitialized, onVideoAdsLoaded, onVideoAdsRewarded, bannerShowed, bannerShow, null);
         LoadVideoAds();

@@ -41,7 +41,8 @@ public partial class AdsInstanceMaxLovin
             AppOpen.Displayed += HandleOnAppOpenAdOpened;
             AppOpen.Hidden += HandleOnAppOpenAdClosed;
             AppOpen.DisplayFailed += HandleOnAppOpenAdFailedToShow;
-            AppOpen.RevenuePaid += ad => ReportRevenue(ad, openAppAdapter, AdTypeLog.app_open, VeltoAnalyticTracker.InterstitialLogName);
+            AppOpen.RevenuePaid += ad =>
+                ReportRevenue(ad, openAppAdapter, AdTypeLog.app_open, VeltoAnalyticTracker.InterstitialLogName);
         }
         AppOpen.Load(id);
     }

@@ -15,7 +15,11 @@ public partial class AdsInstanceMaxLovin
 
     public override void ShowInterstitial(bool isOnFocus)
     {
-        if (isOnFocus && RemoteConfigHelper.GetValueBoolean(RemoteConfigKey.use_open_ads_as_interstitial) && ShowAppOpenAds())
+        if (
+            isOnFocus
+            && RemoteConfigHelper.GetValueBoolean(RemoteConfigKey.use_open_ads_as_interstitial)
+            && ShowAppOpenAds()
+        )
             return;
         if (!IsInterstitialReady())
             return;

@@ -13,8 +13,23 @@ public partial class AdsInstanceMaxLovin
     static void ReportBackInGame() => new VeltoLogLastScreenView().Post();
 
     static void ReportRevenue(AdInfo ad, string adapter, AdTypeLog type, string? placement) =>
-        VeltoAnalyticTracker.LogRevenue(AdsPlatform.applovinmax, adapter, ad.Revenue, ad.RevenuePrecision, type, Kernel.Resolve<FireBaseController>()?.FirebaseInstanceId ?? "", placement, "USD");
+        VeltoAnalyticTracker.LogRevenue(
+            AdsPlatform.applovinmax,
+            adapter,
+            ad.Revenue,
+            ad.RevenuePrecision,
+            type,
+            Kernel.Resolve<FireBaseController>()?.FirebaseInstanceId ?? "",
+            placement,
+            "USD"
+        );
 
     void ReportDuration(AdInfo ad) =>
-        new VeltoLogAdDuration(nameof(AdsPlatform.applovinmax), ad.AdFormat, ad.NetworkName, ad.Revenue.ToString(CultureInfo.InvariantCulture), adDurationTracker.OnAdDismissedFullScreenContent()).Post();
+        new VeltoLogAdDuration(
+            nameof(AdsPlatform.applovinmax),
+            ad.AdFormat,
+            ad.NetworkName,
+            ad.Revenue.ToString(CultureInfo.InvariantCulture),
+            adDurationTracker.OnAdDismissedFullScreenContent()
+        ).Post();
 }

@@ -42,7 +42,8 @@ public partial class AdsInstanceMaxLovin
             Rewarded.Loaded += HandleRewardedAdLoaded;
             Rewarded.LoadFailed += error => RetryRewardedAd("HandleOnRewardAdFailedToLoad", error);
             Rewarded.Displayed += _ => _videoState = AdsState.Showing;
-            Rewarded.RevenuePaid += ad => ReportRevenue(ad, rewardedAdapter, AdTypeLog.rewarded, VeltoAnalyticTracker.RewardedLogPlacement);
+            Rewarded.RevenuePaid += ad =>
+                ReportRevenue(ad, rewardedAdapter, AdTypeLog.rewarded, VeltoAnalyticTracker.RewardedLogPlacement);
             Rewarded.Hidden += HandleRewardedAdClosed;
             Rewarded.DisplayFailed += OnAdDisplayFailedEvent;
             Rewarded.RewardReceived += OnAdReceivedRewardEvent;

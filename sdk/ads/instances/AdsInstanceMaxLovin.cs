@@ -26,9 +26,25 @@ public partial class AdsInstanceMaxLovin : AdsInstance
 
     static IAdMediation Mediation => Outside.AdMediation;
 
-    public override void SetupAction(int index, IntAction onInitialized, BooleanAction onVideoAdsLoaded, BaseAction onVideoAdsRewarded, BooleanAction bannerShowed, bool bannerShow, BaseAction? onPaidAd)
+    public override void SetupAction(
+        int index,
+        IntAction onInitialized,
+        BooleanAction onVideoAdsLoaded,
+        BaseAction onVideoAdsRewarded,
+        BooleanAction bannerShowed,
+        bool bannerShow,
+        BaseAction? onPaidAd
+    )
     {
-        base.SetupAction(index, onInitialized, onVideoAdsLoaded, onVideoAdsRewarded, bannerShowed, bannerShow, onPaidAd);
+        base.SetupAction(
+            index,
+            onInitialized,
+            onVideoAdsLoaded,
+            onVideoAdsRewarded,
+            bannerShowed,
+            bannerShow,
+            onPaidAd
+        );
         ConsentReady = !waitMaxPolicy || Prefs.HasKey(FirstStartKey);
         cachedBannerPos = defaultBannerPos;
 
@@ -50,7 +66,8 @@ public partial class AdsInstanceMaxLovin : AdsInstance
 
     public override bool IsInitialized() => _initialized;
 
-    public override bool IsRemoteActive() => RemoteConfigHelper.GetValueString(RemoteConfigKey.mediation_platform) == "max";
+    public override bool IsRemoteActive() =>
+        RemoteConfigHelper.GetValueString(RemoteConfigKey.mediation_platform) == "max";
 
     public override void OnTrackingYes(bool value) => Mediation.HasUserConsent = value;
 
@@ -98,7 +115,10 @@ public partial class AdsInstanceMaxLovin : AdsInstance
         if (!Prefs.HasKey(FirstStartKey))
         {
             Prefs.SetInt(FirstStartKey, 1);
-            After(ConsentReportDelay, () => new VeltoLogGDPR { status = Mediation.HasUserConsent ? "true" : "false" }.Post());
+            After(
+                ConsentReportDelay,
+                () => new VeltoLogGDPR { status = Mediation.HasUserConsent ? "true" : "false" }.Post()
+            );
         }
         if (showDebugger)
             Mediation.ShowMediationDebugger();

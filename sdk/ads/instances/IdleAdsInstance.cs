@@ -3,9 +3,25 @@ namespace LooseEnds.Sdk;
 /// <summary>An instance with no network behind it: ready at once, and never with anything to show.</summary>
 public abstract class IdleAdsInstance : AdsInstance
 {
-    public override void SetupAction(int index, IntAction onInitialized, BooleanAction onVideoAdsLoaded, BaseAction onVideoAdsRewarded, BooleanAction bannerShowed, bool bannerShow, BaseAction? onPaidAd)
+    public override void SetupAction(
+        int index,
+        IntAction onInitialized,
+        BooleanAction onVideoAdsLoaded,
+        BaseAction onVideoAdsRewarded,
+        BooleanAction bannerShowed,
+        bool bannerShow,
+        BaseAction? onPaidAd
+    )
     {
-        base.SetupAction(index, onInitialized, onVideoAdsLoaded, onVideoAdsRewarded, bannerShowed, bannerShow, onPaidAd);
+        base.SetupAction(
+            index,
+            onInitialized,
+            onVideoAdsLoaded,
+            onVideoAdsRewarded,
+            bannerShowed,
+            bannerShow,
+            onPaidAd
+        );
         ConsentReady = true;
         Initialized = true;
         CheckInitialized();

@@ -1,7 +1,13 @@
 namespace LooseEnds.Sdk;
 
 /// <summary>The advertisement that a callback is about.</summary>
-public sealed record AdInfo(string UnitId, string NetworkName, string AdFormat, double Revenue, string RevenuePrecision);
+public sealed record AdInfo(
+    string UnitId,
+    string NetworkName,
+    string AdFormat,
+    double Revenue,
+    string RevenuePrecision
+);
 
 /// <summary>Why an advertisement could not be loaded or displayed.</summary>
 public sealed record AdError(string UnitId, string Message);

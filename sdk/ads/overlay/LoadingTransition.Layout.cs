@@ -13,8 +13,13 @@ public sealed partial class LoadingTransition
             loadingAds = Waiting("video", "ad_break", new RotateScriptSnap()),
             loadingIap = Waiting("shop", "ad_please_wait", new RotateScriptSmooth { rotateVector = new(0, 0, -120) }),
         };
-        return Canvas.Create(nameof(LoadingTransition), SortingOrder)
-            .Holding(Flat(Tone.Night.Outline).FillWindow().Having(overlay.graphicRaycaster), overlay.loadingAds, overlay.loadingIap)
+        return Canvas
+            .Create(nameof(LoadingTransition), SortingOrder)
+            .Holding(
+                Flat(Tone.Night.Outline).FillWindow().Having(overlay.graphicRaycaster),
+                overlay.loadingAds,
+                overlay.loadingIap
+            )
             .Having(overlay.canvasGroup)
             .Having(overlay);
     }
@@ -23,7 +28,9 @@ public sealed partial class LoadingTransition
     {
         var glow = Picture("glow", 700).Tinted(Tone.Violet.Base);
         return Column(
-            Box(glow.Having(new FadeScript { img = glow }), Picture("wait_dots", 380).Having(spin), Picture(icon, 170)).Sized(380),
-            Label(term, 64));
+            Box(glow.Having(new FadeScript { img = glow }), Picture("wait_dots", 380).Having(spin), Picture(icon, 170))
+                .Sized(380),
+            Label(term, 64)
+        );
     }
 }

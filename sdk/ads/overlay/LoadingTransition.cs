@@ -23,7 +23,11 @@ public sealed partial class LoadingTransition : Component
     bool _register;
     bool isIap;
 
-    public static LoadingTransition? Instance { get => field.Alive(); private set; }
+    public static LoadingTransition? Instance
+    {
+        get => field.Alive();
+        private set;
+    }
 
     public bool isShowing { get; private set; }
 
@@ -101,7 +105,9 @@ public sealed partial class LoadingTransition : Component
 
     IEnumerator<Wait> ForceHide()
     {
-        yield return Wait.RealSeconds(delay_after_in_load_before_ads.Value + SafetyMargin + delay_after_ads_to_action.Value);
+        yield return Wait.RealSeconds(
+            delay_after_in_load_before_ads.Value + SafetyMargin + delay_after_ads_to_action.Value
+        );
         Hide();
     }
 
