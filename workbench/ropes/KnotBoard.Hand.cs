@@ -3,7 +3,7 @@ namespace LooseEnds.Workbench;
 /// <summary>How a pin is carried: in how many steps, and how far off the middle of the node it is let go.</summary>
 readonly record struct Hand(int Steps, Vector3 Miss = default)
 {
-    public static Hand Usual => new(10);
+    public static Hand Usual => new(7);
 }
 
 // The motions of a held pin, with the game's timing.

@@ -54,7 +54,8 @@ static class Curriculum
             random
         ) with
         {
-            Candidates = wave < -1 ? 1 : 1 + (int)(4 * progress),
+            Candidates = Math.Max(wave < -1 ? 2 : 3, 300 / (ropes * ropes)),
+            Cunning = wave < -1 ? 0 : 2 * progress * progress,
         };
     }
 
@@ -80,7 +81,8 @@ static class Curriculum
             random
         ) with
         {
-            Candidates = 1 + (int)(2.5f * progress),
+            Candidates = ropes < 13 || random.NextSingle() < progress ? 2 : 1,
+            Cunning = 2,
         };
     }
 

@@ -29,6 +29,8 @@ static class Legibility
         for (int rope = 0; rope < board.Setup.Ropes; rope++)
         {
             sum += simulation.Length(rope) > LongestRope ? Unacceptable : 0;
+            foreach (int node in board.Setup.ClosedNodes)
+                sum += FromAbove.DistanceToRope(board.PinPoint(node).Flat(), simulation, rope) < Climbing ? 0.3f : 0;
             for (int end = 0; end < board.NodeOfEnd.Length; end++)
                 if (board.Setup.Groups[end / 2] != board.Setup.Groups[rope])
                     sum += FromAbove.DistanceToRope(
@@ -57,6 +59,16 @@ static class Legibility
                     sum += 0.3f;
         }
         return sum;
+    }
+
+    /// <summary>In the same measure, how well a knot sits: in the middle, with its pins wide apart and mirrored.</summary>
+    public static float Poise(KnotBoard board)
+    {
+        int[] taken = board.NodeOfEnd.ToArray();
+        var pins = Array.ConvertAll(taken, node => board.PinPoint(node).Flat());
+        var middle = pins.Aggregate(Vector2.Add) / pins.Length;
+        float mirrored = taken.Average(node => taken.Contains(FromAbove.MirrorOf(board.Setup.Nodes, node)) ? 1f : 0);
+        return 2 * mirrored + 2 * pins.Average(pin => Vector2.Distance(pin, middle)) - 2 * middle.Length();
     }
 
     static int PairOf(RopeCrossing crossing) => 1 << crossing.UpperRope | 1 << crossing.LowerRope;

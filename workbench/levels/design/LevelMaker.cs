@@ -10,7 +10,7 @@ sealed class LevelMaker(LevelPlan plan, Random random)
     /// <summary>The hammer's tutorial breaks the first end of the third rope.</summary>
     const int FirstFixedEnd = 4;
 
-    sealed record Candidate(LevelData Record, Move[] Moves, Move[]? AfterTutorial, float Trickiness);
+    sealed record Candidate(LevelData Record, Move[] Moves, Move[]? AfterTutorial, float Merit);
 
     /// <exception cref="DriverException">No attempt gave a sound level.</exception>
     public (LevelData Record, Move[] Moves, Move[]? AfterTutorial) Make()
@@ -24,7 +24,7 @@ sealed class LevelMaker(LevelPlan plan, Random random)
                 candidates.Add(candidate);
         }
         var best =
-            candidates.MaxBy(each => each.Trickiness)
+            candidates.MaxBy(each => each.Merit)
             ?? throw new DriverException($"Level {plan.Board.level} cannot be made to its plan.");
         return (best.Record, best.Moves, best.AfterTutorial);
     }
@@ -65,9 +65,24 @@ sealed class LevelMaker(LevelPlan plan, Random random)
             && (afterTutorial = SolveAfterTutorial(start, moves.Length + 1)) is null
         )
             return null;
-        float trickiness =
-            plan.Candidates > 1 ? GreedyPlayer.MovesNeeded(start, record.moveCount + 3, random) - record.moveCount : 0;
-        return new(record, moves, afterTutorial, trickiness);
+        return new(
+            record,
+            moves,
+            afterTutorial,
+            plan.Candidates > 1 ? Merit(start, moves.Length, record.moveCount) : 0
+        );
+    }
+
+    /// <summary>A good level is clear, sits well on its board, is as long as planned, and later on outwits greed.</summary>
+    float Merit(KnotBoard start, int moves, int budget)
+    {
+        const float MovesPerCrossing = 0.7f;
+        const int GreedyOverrun = 3;
+        int wasted = plan.Cunning > 0 ? GreedyPlayer.MovesNeeded(start, budget + GreedyOverrun, random) - budget : 0;
+        return Legibility.Poise(start)
+            - Legibility.Blemishes(start)
+            - 0.5f * Math.Abs(moves - MovesPerCrossing * plan.Crossings)
+            + plan.Cunning * wasted;
     }
 
     BoardSetup SetUp(LevelData record)

@@ -23,8 +23,11 @@ sealed record LevelPlan(LevelData Board, int Ropes, int Crossings, int Hooks, fl
     /// <summary>How many there are of each; nodes are counted in mirrored pairs.</summary>
     public Dictionary<Obstacle, int> Obstacles { get; init; } = [];
 
-    /// <summary>The knot that troubles a greedy player most is chosen from this many.</summary>
-    public int Candidates { get; init; } = 1;
+    /// <summary>The best knot is chosen from this many. Small ones cost little, so they get more to choose from.</summary>
+    public int Candidates { get; init; } = Math.Max(1, 250 / (Ropes * Ropes));
+
+    /// <summary>In that choice, what each move that a greedy player wastes is worth against a blemish.</summary>
+    public float Cunning { get; init; }
 
     /// <summary>One for each rope, in any order; none leaves the choice free.</summary>
     public List<RopeColor>? Colors { get; init; }
