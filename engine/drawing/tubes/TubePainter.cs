@@ -18,7 +18,7 @@ sealed class TubePainter
     const float BendStep = 0.26f;
 
     const float FloorShadowRadius = 0.36f;
-    const float FarSideShade = 0.14f;
+    const float FarSideShade = 0.1f;
     static readonly Color UnderRope = new(0.42f, 0.29f, 0.36f);
 
     readonly List<(int Start, int Count, TubeStyle Style)> tubes = [];
