@@ -33,10 +33,12 @@ static class Program
         window.SetIcon(Sprite.Find("app_icon")?.Texture as VectorTexture);
 
         Launcher.Prepare();
-        if (options.Scene is { } scene)
+        if (options.Scene is not { } scene)
+            Launcher.Boot();
+        else if (world.Scenes.IsDefined(scene))
             Scenes.Load(scene);
         else
-            Launcher.Boot();
+            throw new CannotStartException($"Loose Ends has no scene called \"{scene}\".");
 
         var pacer = new FramePacer();
         while (!world.QuitRequested)

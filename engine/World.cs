@@ -95,7 +95,7 @@ public sealed partial class World : IDisposable
         Ui.UpdateLayout();
 
         if (Draws)
-            BuildDrawList();
+            Guard(static () => Current.BuildDrawList());
         Routines.Resume(RoutinePhase.EndOfFrame);
         EndFrame();
     }
