@@ -7,6 +7,9 @@ namespace LooseEnds.Desktop;
 /// <summary>Draws a world's draw list with OpenGL: first the cameras' textures, then backdrop, views and overlay.</summary>
 sealed unsafe class Painter(GL gl)
 {
+    /// <summary>A picture taller than this many pixels is scenery, which keeps its size.</summary>
+    const int SceneryHeight = 256;
+
     static readonly Color Background = Color.Rgb(0x170E36);
     static readonly Texture Blank = new PaintedTexture(Vector2.One, canvas => canvas.Clear(SKColors.White));
 
@@ -99,14 +102,15 @@ sealed unsafe class Painter(GL gl)
             rasters.Add(
                 repeats ? rasters[^1]
                 : fill.Texture is null ? Textures.Request(Blank, 1)
-                : Textures.Request(fill.Texture, StepUp(fill.Resolution * scale))
+                : Textures.Request(fill.Texture, StepUp(fill.Texture, fill.Resolution * scale))
             );
             last = fill;
         }
     }
 
-    /// <summary>Things in a view grow and shrink all the time, so their pictures come in sizes half an octave apart.</summary>
-    static float StepUp(float resolution) => float.Exp2(MathF.Ceiling(MathF.Log2(resolution) * 2 + 0.3f) / 2);
+    /// <summary>Small things in a view grow and shrink all the time, so their pictures come in sizes half an octave apart.</summary>
+    static float StepUp(Texture texture, float resolution) =>
+        texture.Size.Y * resolution > SceneryHeight ? resolution : float.Exp2(MathF.Ceiling(MathF.Log2(resolution) * 2 + 0.3f) / 2);
 
     void Begin(Sheet? target, Vector2 space, Color background)
     {
