@@ -110,7 +110,9 @@ sealed unsafe class Painter(GL gl)
 
     /// <summary>Small things in a view grow and shrink all the time, so their pictures come in sizes half an octave apart.</summary>
     static float StepUp(Texture texture, float resolution) =>
-        texture.Size.Y * resolution > SceneryHeight ? resolution : float.Exp2(MathF.Ceiling(MathF.Log2(resolution) * 2 + 0.3f) / 2);
+        texture.Size.Y * resolution > SceneryHeight
+            ? resolution
+            : float.Exp2(MathF.Ceiling(MathF.Log2(resolution) * 2 + 0.3f) / 2);
 
     void Begin(Sheet? target, Vector2 space, Color background)
     {
