@@ -1,7 +1,10 @@
 namespace LooseEnds.Workbench;
 
 /// <summary>Takes the pin on one node to another. Nodes count from 0 in creation order.</summary>
-public readonly record struct Move(int From, int To);
+public readonly record struct Move(int From, int To)
+{
+    internal Move Back => new(To, From);
+}
 
 /// <summary>A lock that pins a particle down until the rope with its key is gone.</summary>
 readonly record struct BoardLock(int Particle, int KeyRope);

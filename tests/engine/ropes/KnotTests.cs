@@ -50,7 +50,7 @@ public class KnotTests
         for (int left = halfTurns; left > 0; left--)
         {
             Assert.Equal((left, 0u), (board.CountCrossings(), board.FreeRopes()));
-            Play(board, HalfTurn.Reverse().Select(move => new Move(move.To, move.From)));
+            Play(board, HalfTurn.Reverse().Select(move => move.Back));
         }
         Assert.Equal((0b11u, 0), (board.FreeRopes(), checker.PassThroughs));
     }

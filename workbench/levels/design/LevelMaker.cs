@@ -41,7 +41,10 @@ sealed class LevelMaker(LevelPlan plan, Random random)
             return null;
 
         int mostMoves = plan.Ropes + crossings;
-        if (new Untangler().Solve(start, BeamWidth, mostMoves) is not { } moves || moves.Length < crossings * 0.4f)
+        var found =
+            plan.Script?.Moves.Reverse().Select(move => move.Back).ToArray()
+            ?? new Untangler().Solve(start, BeamWidth, mostMoves);
+        if (found is not { } moves || moves.Length < crossings * 0.4f)
             return null;
         record.moveCount =
             moves.Length
