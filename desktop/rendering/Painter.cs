@@ -5,7 +5,7 @@ using Texture = LooseEnds.Engine.Texture;
 namespace LooseEnds.Desktop;
 
 /// <summary>Draws a world's draw list with OpenGL: first the cameras' textures, then backdrop, views and overlay.</summary>
-sealed unsafe class Painter(GL gl)
+sealed unsafe class Painter
 {
     /// <summary>A picture taller than this many pixels is scenery, which keeps its size.</summary>
     const int SceneryHeight = 256;
@@ -13,13 +13,22 @@ sealed unsafe class Painter(GL gl)
     static readonly Color Background = Color.Rgb(0x170E36);
     static readonly Texture Blank = new PaintedTexture(Vector2.One, canvas => canvas.Clear(SKColors.White));
 
-    readonly QuadBatch batch = new(gl);
+    readonly GL gl;
+    readonly QuadPipeline pipeline;
+    readonly Underlay underlay;
 
     /// <summary>The pixels of every quad and patch, in the order in which they are drawn.</summary>
-    readonly List<TextureCache.Raster> rasters = [];
+    readonly List<TextureCache.Raster> rasters = new(8192);
+    QuadStream stream = new();
     int nextRaster;
 
-    public TextureCache Textures { get; } = new(gl);
+    public Painter(GL gl)
+    {
+        (this.gl, pipeline, Textures) = (gl, new QuadPipeline(gl), new TextureCache(gl));
+        underlay = new Underlay(gl, pipeline);
+    }
+
+    public TextureCache Textures { get; }
 
     public void Draw(World world, TimeSpan patience, Sheet? target = null)
     {
@@ -32,17 +41,26 @@ sealed unsafe class Painter(GL gl)
         {
             if (view.Target is not { } texture)
                 continue;
-            Begin(Textures.Request(texture, pixelsPerUnit).Region!.Value.Sheet, texture.Size, Color.Clear);
-            Draw(view);
+            stream.Clear();
+            Add(view);
+            pipeline.Begin(Textures.Request(texture, pixelsPerUnit).Region!.Value.Sheet, texture.Size, Color.Clear);
+            pipeline.Draw(stream, ..);
         }
 
-        Begin(target, world.Display.Size, Background);
-        Draw(list.Backdrop);
+        stream.Clear();
+        Add(list.Backdrop);
         foreach (var view in list.Views)
             if (view.Target is null)
-                Draw(view);
-        Draw(list.Overlay);
-        batch.Flush();
+                Add(view);
+        Add(list.Overlay);
+        if (target is null)
+            stream = underlay.Draw(stream, world.Display.Size, Background);
+        else
+        {
+            underlay.Forget();
+            pipeline.Begin(target, world.Display.Size, Background);
+            pipeline.Draw(stream, ..);
+        }
         Textures.EndFrame();
     }
 
@@ -114,37 +132,23 @@ sealed unsafe class Painter(GL gl)
             ? resolution
             : float.Exp2(MathF.Ceiling(MathF.Log2(resolution) * 2 + 0.3f) / 2);
 
-    void Begin(Sheet? target, Vector2 space, Color background)
-    {
-        batch.Flush();
-        if (target is null)
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        else
-            target.BindAsTarget();
-        var pixels = target?.Size ?? space;
-        gl.Viewport(0, 0, (uint)pixels.X, (uint)pixels.Y);
-        gl.ClearColor(background.R, background.G, background.B, background.A);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
-        batch.SetSpace(space, intoSheet: target is not null);
-    }
-
     Region? NextRegion() =>
         rasters[nextRaster++] is var raster && raster.Region is null ? raster.StandIn?.Region : raster.Region;
 
-    void Draw(View view)
+    void Add(View view)
     {
         for (var i = 0; i < view.Count; i++)
         {
             ref readonly var patch = ref view[i];
             if (NextRegion() is { } region)
-                batch.Add(region, patch.Fill.Blend, patch.A, patch.B, patch.C, patch.D);
+                stream.Add(region, patch.Fill.Blend, patch.A, patch.B, patch.C, patch.D);
         }
     }
 
-    void Draw(QuadList quads)
+    void Add(QuadList quads)
     {
         foreach (ref readonly var quad in quads.Quads)
             if (NextRegion() is { } region)
-                QuadClipper.Add(batch, region, quad);
+                QuadClipper.Add(stream, region, quad);
     }
 }

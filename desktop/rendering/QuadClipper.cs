@@ -6,7 +6,7 @@ static class QuadClipper
     /// <summary>A quad cut by four sides has at most this many corners.</summary>
     const int MostCorners = 8;
 
-    public static void Add(QuadBatch batch, in Region region, in Quad quad)
+    public static void Add(QuadStream stream, in Region region, in Quad quad)
     {
         var (origin, right, up) = OnWholePixels(region, quad);
         Span<Corner> ring = stackalloc Corner[MostCorners];
@@ -26,7 +26,7 @@ static class QuadClipper
                 count = Cut(ring, count, axis, quad.Clip.Max[axis], -1);
         }
         for (var i = 1; i + 1 < count; i += 2)
-            batch.Add(region, quad.Blend, ring[0], ring[i], ring[i + 1], ring[Math.Min(i + 2, count - 1)]);
+            stream.Add(region, quad.Blend, ring[0], ring[i], ring[i + 1], ring[Math.Min(i + 2, count - 1)]);
     }
 
     /// <summary>A whole picture shown upright at its own size is moved onto the pixel grid, which keeps text sharp.</summary>

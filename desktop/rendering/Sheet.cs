@@ -36,6 +36,9 @@ sealed unsafe class Sheet : IDisposable
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>Its picture changes in place, as a camera's does.</summary>
+    public bool IsLive { get; init; }
+
     public void Upload(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
         gl.BindTexture(TextureTarget.Texture2D, Handle);

@@ -117,7 +117,12 @@ sealed class TextureCache(GL gl)
             unfinished.Add(raster);
         }
         else
-            Store(raster, Region.Whole(new Sheet(gl, width, height, texture is not PixelTexture { Smooth: false })));
+            Store(
+                raster,
+                Region.Whole(
+                    new Sheet(gl, width, height, texture is not PixelTexture { Smooth: false }) { IsLive = true }
+                )
+            );
         return raster;
     }
 

@@ -1,11 +1,9 @@
-using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
 
 namespace LooseEnds.Desktop;
 
-/// <summary>Collects textured quads and draws each run that shares a sheet in one call, with the game's only shader.</summary>
-sealed unsafe class QuadBatch
+/// <summary>Draws quads with the game's only shader, each run that shares a sheet in one call.</summary>
+sealed unsafe class QuadPipeline
 {
     /// <summary>As many as 16-bit indices can number.</summary>
     const int Capacity = 16384;
@@ -36,14 +34,8 @@ sealed unsafe class QuadBatch
 
     readonly GL gl;
     readonly int toClip;
-    readonly Vertex[] vertices = new Vertex[Capacity * 4];
-    readonly List<(Sheet Sheet, int FirstQuad)> runs = [];
-    int count;
 
-    [StructLayout(LayoutKind.Sequential)]
-    readonly record struct Vertex(Vector3 Point, Vector2 Uv, uint Color);
-
-    public QuadBatch(GL gl)
+    public QuadPipeline(GL gl)
     {
         this.gl = gl;
         var program = gl.CreateProgram();
@@ -66,61 +58,57 @@ sealed unsafe class QuadBatch
         Describe(0, 3, VertexAttribPointerType.Float, 0);
         Describe(1, 2, VertexAttribPointerType.Float, sizeof(Vector3));
         Describe(2, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vector3) + sizeof(Vector2));
-        gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
-    /// <summary>Maps points from zero to <paramref name="size"/> onto the viewport. A sheet holds its top row first.</summary>
-    public void SetSpace(Vector2 size, bool intoSheet)
+    /// <summary>Aims at a sheet, or else the window, whose far corner is to be the point <paramref name="space"/>.</summary>
+    public void Begin(Sheet? target, Vector2 space, Color? background)
     {
-        var flip = intoSheet ? -1 : 1;
-        gl.Uniform4(toClip, 2 / size.X, flip * 2 / size.Y, -1, -flip);
+        if (target is null)
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        else
+            target.BindAsTarget();
+        var pixels = target?.Size ?? space;
+        gl.Viewport(0, 0, (uint)pixels.X, (uint)pixels.Y);
+
+        // A sheet holds its top row first.
+        var flip = target is null ? 1 : -1;
+        gl.Uniform4(toClip, 2 / space.X, flip * 2 / space.Y, -1, -flip);
+        if (background is not { } color)
+            return;
+        gl.ClearColor(color.R, color.G, color.B, color.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
-    public void Add(in Region region, Blend blend, in Corner a, in Corner b, in Corner c, in Corner d)
+    public void Draw(QuadStream stream, Range quads, bool opaque = false)
     {
-        if (count == Capacity)
-            Flush();
-        if (runs.Count == 0 || runs[^1].Sheet != region.Sheet)
-            runs.Add((region.Sheet, count));
-        var quad = vertices.AsSpan(count++ * 4, 4);
-        (quad[0], quad[1], quad[2], quad[3]) = (
-            Pack(region, blend, a),
-            Pack(region, blend, b),
-            Pack(region, blend, c),
-            Pack(region, blend, d)
-        );
-    }
-
-    public void Flush()
-    {
+        var (start, count) = quads.GetOffsetAndLength(stream.Count);
         if (count == 0)
             return;
-        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, count * 4), BufferUsageARB.StreamDraw);
-        for (var i = 0; i < runs.Count; i++)
+        if (opaque)
+            gl.Disable(EnableCap.Blend);
+        else
+            gl.Enable(EnableCap.Blend);
+        gl.BufferData(
+            BufferTargetARB.ArrayBuffer,
+            stream.Vertices.Slice(start * 4, count * 4),
+            BufferUsageARB.StreamDraw
+        );
+        var sheets = stream.Sheets[quads];
+        for (int first = 0, end = 1; first < count; end++)
         {
-            var (sheet, first) = runs[i];
-            var end = i + 1 < runs.Count ? runs[i + 1].FirstQuad : count;
-            gl.BindTexture(TextureTarget.Texture2D, sheet.Handle);
-            gl.DrawElements(
+            if (end < count && sheets[end] == sheets[first] && end - first < Capacity)
+                continue;
+            gl.BindTexture(TextureTarget.Texture2D, sheets[first].Handle);
+            gl.DrawElementsBaseVertex(
                 PrimitiveType.Triangles,
                 (uint)(end - first) * 6,
                 DrawElementsType.UnsignedShort,
-                (void*)(first * 6 * sizeof(ushort))
+                null,
+                first * 4
             );
+            first = end;
         }
-        runs.Clear();
-        count = 0;
-    }
-
-    /// <summary>Colours are premultiplied, so one without alpha only adds light: both blends share a draw call.</summary>
-    static Vertex Pack(in Region region, Blend blend, in Corner corner)
-    {
-        var color = Vector4.Clamp(corner.Color.ToVector(), Vector4.Zero, Vector4.One);
-        color = (color with { W = blend == Blend.Additive ? 0 : 1 }) * (color.W * 255) + new Vector4(0.5f);
-        var channels = Vector128.ConvertToInt32Native(color.AsVector128());
-        var packed = (uint)(channels[0] | channels[1] << 8 | channels[2] << 16 | channels[3] << 24);
-        return new Vertex(corner.Point, region.Origin + corner.Uv * region.Extent, packed);
     }
 
     void Attach(uint program, ShaderType type, string source)

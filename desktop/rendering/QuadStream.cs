@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
+namespace LooseEnds.Desktop;
+
+/// <summary>A corner as the shader takes it; the colour is four premultiplied bytes.</summary>
+[StructLayout(LayoutKind.Sequential)]
+readonly record struct Vertex(Vector3 Point, Vector2 Uv, uint Color);
+
+/// <summary>The textured quads of one picture, in drawing order.</summary>
+sealed class QuadStream
+{
+    const int UsualQuads = 4096;
+
+    readonly List<Vertex> vertices = new(4 * UsualQuads);
+    readonly List<Sheet> sheets = new(UsualQuads);
+
+    public int Count => sheets.Count;
+
+    /// <summary>Four for each quad, in a ring.</summary>
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    /// <summary>One for each quad.</summary>
+    public ReadOnlySpan<Sheet> Sheets => CollectionsMarshal.AsSpan(sheets);
+
+    public void Add(in Region region, Blend blend, in Corner a, in Corner b, in Corner c, in Corner d)
+    {
+        sheets.Add(region.Sheet);
+        vertices.AddRange(
+            Pack(region, blend, a),
+            Pack(region, blend, b),
+            Pack(region, blend, c),
+            Pack(region, blend, d)
+        );
+    }
+
+    public void Clear()
+    {
+        vertices.Clear();
+        sheets.Clear();
+    }
+
+    /// <summary>How many quads at the start are sure to look the same in both streams.</summary>
+    public int CountAlike(QuadStream other)
+    {
+        var alike =
+            MemoryMarshal.AsBytes(Vertices).CommonPrefixLength(MemoryMarshal.AsBytes(other.Vertices))
+            / (4 * Marshal.SizeOf<Vertex>());
+        for (var quad = 0; quad < alike; quad++)
+            if (sheets[quad] != other.sheets[quad] || sheets[quad].IsLive)
+                return quad;
+        return alike;
+    }
+
+    /// <summary>About how many pixels of a screen the first quads fill, counting overlaps again.</summary>
+    public float Coverage(int quads, Vector2 screen)
+    {
+        var area = 0f;
+        for (var first = 0; first < quads * 4; first += 4)
+            area += MathF.Abs(Vector2.Cross(At(first + 2) - At(first), At(first + 3) - At(first + 1))) / 2;
+        return area;
+
+        Vector2 At(int vertex) => Vector2.Clamp(vertices[vertex].Point.XY(), Vector2.Zero, screen);
+    }
+
+    /// <summary>A premultiplied colour without alpha only adds light, so both blends can share a draw call.</summary>
+    static Vertex Pack(in Region region, Blend blend, in Corner corner)
+    {
+        var color = Vector4.ClampNative(corner.Color.ToVector(), Vector4.Zero, Vector4.One);
+        color = (color with { W = blend == Blend.Additive ? 0 : 1 }) * (color.W * 255) + new Vector4(0.5f);
+        var channels = Vector128.ConvertToInt32Native(color.AsVector128());
+        var packed = (uint)(channels[0] | channels[1] << 8 | channels[2] << 16 | channels[3] << 24);
+        return new Vertex(corner.Point, region.Origin + corner.Uv * region.Extent, packed);
+    }
+}
