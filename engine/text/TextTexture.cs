@@ -69,7 +69,9 @@ public sealed class TextTexture : VectorTexture
         PaintLetters(canvas, paint, Fattening, 0, null);
     }
 
-    static float Advance(Letter letter) => letter.Glyph.Advance / Font.OutlineSize;
+    /// <summary>Spaces grow with the outline, which would otherwise close them.</summary>
+    float Advance(Letter letter) =>
+        letter.Glyph.Advance / Font.OutlineSize + (letter.Rune.Value == ' ' ? Rim * 0.6f : 0);
 
     /// <summary>Widths here are in font sizes. A word is never split: one that is too long makes the text shrink.</summary>
     void BreakLines(float maxWidth)

@@ -159,7 +159,7 @@ public static partial class Shapes
                         canvas.Figure($"M98 186L180 170L186 208Z", tone.Outline, 7, tone.Outline);
                         canvas.Scale(-1, 1, 500, 0);
                     }
-                    canvas.Figure($"M100 196Q500 124 900 196", Shadow.WithAlpha(0.18f), 16);
+                    canvas.Figure($"M100 196Q500 124 900 196", tone.Lip.WithAlpha(0.16f), 16);
                     canvas.Figure(
                         $"M82 48Q500 -34 918 48L902 186Q500 110 98 186Z",
                         tone.Outline,
