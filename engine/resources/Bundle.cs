@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Xml;
 
 namespace LooseEnds.Engine;
 
@@ -46,6 +47,22 @@ public sealed class Bundle
     public byte[]? Bytes(string name) => files.GetValueOrDefault(Path.GetFileNameWithoutExtension(name));
 
     public string? Text(string name) => Bytes(name) is { } bytes ? ContentFiles.Decode(bytes) : null;
+
+    /// <summary>An SVG drawing as a sprite, or as a material textured with it; null when there is no such drawing.</summary>
+    public T? Load<T>(string name)
+        where T : class
+    {
+        try
+        {
+            var drawing = Text(name) is { } svg ? new SvgTexture(svg) : null;
+            return drawing is null ? null : new Sprite(name, drawing) as T ?? new Material { Name = name, Texture = drawing } as T;
+        }
+        catch (Exception e) when (e is XmlException or FormatException)
+        {
+            Log.Warning($"The bundled drawing {name} cannot be read: {e.Message}");
+            return null;
+        }
+    }
 
     /// <summary>Like <see cref="Open"/>, but it throws instead of logging, and so may run on any thread.</summary>
     public static Bundle Unpack(byte[] zip)

@@ -23,6 +23,9 @@ public sealed partial class SceneObject : IDestroyable, ISceneItem
     public string Name { get; set; }
     public string Tag { get; set; } = "";
 
+    /// <summary>Asks tools that list objects to leave this one out. It has no effect on play.</summary>
+    public bool HiddenFromTools { get; set; }
+
     /// <summary>An index into <see cref="Layers"/>.</summary>
     public int Layer { get; set; }
     public Transform Transform { get; }

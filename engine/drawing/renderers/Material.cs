@@ -15,4 +15,7 @@ public class Material
 
     /// <summary>The line around a solid mesh, which also smooths its edge; a darker shade of the colour unless set.</summary>
     public Color? Outline { get; init; }
+
+    /// <summary>A material that looks the same and can be changed by itself.</summary>
+    public Material Copy() => (Material)MemberwiseClone();
 }

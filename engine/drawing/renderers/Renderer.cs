@@ -17,6 +17,13 @@ public abstract class Renderer : Component
 
     public virtual Material? Material { get; set; }
 
+    /// <summary>All its materials. The first is <see cref="Material"/>, which most renderers draw with alone.</summary>
+    public Material[] SharedMaterials
+    {
+        get => Material is null ? [] : [Material, .. field ?? []];
+        set => (Material, field) = (value.FirstOrDefault(), [.. value.Skip(1)]);
+    }
+
     /// <summary>The layer of the root object if it has one, so that one setting moves a whole stage; otherwise its own.</summary>
     public int CullingLayer => Transform.Root.Owner.Layer is var layer and not Layers.Default ? layer : Owner.Layer;
 

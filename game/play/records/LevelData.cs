@@ -37,6 +37,8 @@ public sealed partial class LevelData
     /// <summary>A shallow copy: lists and nested records are shared.</summary>
     public LevelData Clone() => (LevelData)MemberwiseClone();
 
+    public LevelDifficulty GetLevelType() => GameManager.CheckLevelDifficulty(level);
+
     /// <summary>The place of an addressed node in creation order.</summary>
     public int NodeIndex(NodeAdress address) =>
         gameMode == GameMode.circle ? address.column : address.row * column + address.column;

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace LooseEnds.Game;
 
 /// <summary>A stored position with its rotation.</summary>
@@ -20,10 +18,8 @@ public sealed class ObjectPos
     public ObjectPos(Vector3 position, Quaternion rotation)
         : this(position) => (rotX, rotY, rotZ, rotW) = (rotation.X, rotation.Y, rotation.Z, rotation.W);
 
-    [JsonIgnore]
     public Vector3 position => new(x, y, z);
 
-    [JsonIgnore]
     public Quaternion rotate => new(rotX, rotY, rotZ, rotW);
 }
 
@@ -41,6 +37,5 @@ public sealed class ObjectPosOnly
     public ObjectPosOnly(ObjectPos objectPos)
         : this(objectPos.position) { }
 
-    [JsonIgnore]
     public Vector3 position => new(x, y, z);
 }
