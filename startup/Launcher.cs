@@ -1,4 +1,5 @@
 using System.Reflection;
+using LooseEnds.Game;
 
 namespace LooseEnds.Startup;
 
@@ -14,8 +15,9 @@ public static class Launcher
             World.Current.Resources.Register(Assembly.Load(name));
         StandIns.Install();
         SaveNotices.Watch();
+        GameScenes.Define();
     }
 
     /// <summary>Starts the prepared game.</summary>
-    public static void Boot() { }
+    public static void Boot() => Scenes.Load(GameScenes.Loading);
 }

@@ -55,7 +55,9 @@ public sealed class Bundle
         try
         {
             var drawing = Text(name) is { } svg ? new SvgTexture(svg) : null;
-            return drawing is null ? null : new Sprite(name, drawing) as T ?? new Material { Name = name, Texture = drawing } as T;
+            return drawing is null
+                ? null
+                : new Sprite(name, drawing) as T ?? new Material { Name = name, Texture = drawing } as T;
         }
         catch (Exception e) when (e is XmlException or FormatException)
         {

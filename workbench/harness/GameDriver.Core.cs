@@ -1,6 +1,3 @@
-using LooseEnds.Game;
-using LooseEnds.Sdk;
-
 namespace LooseEnds.Workbench;
 
 public sealed partial class GameDriver
@@ -11,5 +8,24 @@ public sealed partial class GameDriver
         Scenes.Active.Add(KernelRecipe.Build());
         Scenes.Active.Add(Managers.Build());
         return Step(2);
+    }
+
+    /// <summary>Starts the managers and an empty scene in which popups can open, without the start-up or a level.</summary>
+    public GameDriver StartStage()
+    {
+        StartManagers();
+        Scenes.Active.Add(Canvas.Create("Scenery", -1).Holding(PopupKit.Backdrop()), GUIManager.Build());
+        return Step();
+    }
+
+    /// <summary>Opens a popup, on a new stage if no scene has a popup manager yet, and lets its opening finish.</summary>
+    public PopupBase OpenPopup(string name, params object?[] args)
+    {
+        if (GUIManager.instan.Alive() is null)
+            StartStage();
+        var popup =
+            GUIManager.instan!.CreatePopup(name, args) ?? throw new DriverException($"There is no popup {name}.");
+        Step().Until(() => !popup.IsOpening);
+        return popup;
     }
 }

@@ -8,8 +8,12 @@ public sealed class NavigationArea : Component
     /// <summary>Finds the nearest walkable point, if one lies within the distance.</summary>
     public static bool Sample(Vector3 point, float maxDistance, out Vector3 nearest)
     {
-        var near = Scenes.FindAll<NavigationArea>().Where(area => area.Enabled).Select(area => area.NearestTo(point))
-            .Where(found => Vector3.Distance(found, point) <= maxDistance).ToList();
+        var near = Scenes
+            .FindAll<NavigationArea>()
+            .Where(area => area.Enabled)
+            .Select(area => area.NearestTo(point))
+            .Where(found => Vector3.Distance(found, point) <= maxDistance)
+            .ToList();
         nearest = near.Count > 0 ? near.MinBy(found => Vector3.Distance(found, point)) : default;
         return near.Count > 0;
     }

@@ -20,7 +20,8 @@ public sealed partial class ConfigsManager
     public static readonly Dictionary<int, Bundle> levelNewModeAssetBundleGroup = [];
 
     /// <summary>A level of the classic, circle or full-screen mode, counted from 1.</summary>
-    public static LevelData? GetLevelData(int level, GameMode gameMode) => CachedGroup(GroupOf(level), gameMode).GetValueOrDefault(level);
+    public static LevelData? GetLevelData(int level, GameMode gameMode) =>
+        CachedGroup(GroupOf(level), gameMode).GetValueOrDefault(level);
 
     public static LevelData? GetChallengeLevelData(int level) =>
         FindOrLoad(challengeLevels, GroupOf(level), LoadChallengeLevelGroup)?.GetValueOrDefault(level);
@@ -32,9 +33,10 @@ public sealed partial class ConfigsManager
     public static LevelMap? LoadLevelGroup(int group, GameMode gameMode)
     {
         string file = GroupFile(group, gameMode);
-        var records = gameMode == GameMode.classic && Kernel.Resolve<DownloadLevelManager>() is { } packs
-            ? packs.GetData(file, LoadLevelFromAssetBundle<LevelFile>)
-            : LoadConfig<LevelFile>(file);
+        var records =
+            gameMode == GameMode.classic && Kernel.Resolve<DownloadLevelManager>() is { } packs
+                ? packs.GetData(file, LoadLevelFromAssetBundle<LevelFile>)
+                : LoadConfig<LevelFile>(file);
         return records?.SoundLevels(file);
     }
 
@@ -48,16 +50,29 @@ public sealed partial class ConfigsManager
     }
 
     /// <summary>A classic group by its file name, from its shipped bundle or else from the resources.</summary>
-    public static T? LoadLevelFromAssetBundle<T>(string levelGroup) where T : class
+    public static T? LoadLevelFromAssetBundle<T>(string levelGroup)
+        where T : class
     {
         int group = int.Parse(levelGroup.Split('_')[1], CultureInfo.InvariantCulture);
-        var bundle = group == 0 ? null : FindOrLoad(levelAssetBundleGroup, (group - 1) / GroupsInClassicBundle, index => Resources.Find<Bundle>($"level_bundle_group_{index}"));
+        var bundle =
+            group == 0
+                ? null
+                : FindOrLoad(
+                    levelAssetBundleGroup,
+                    (group - 1) / GroupsInClassicBundle,
+                    index => Resources.Find<Bundle>($"level_bundle_group_{index}")
+                );
         return LoadBundled<T>(bundle, $"levelGroup_{group}", $"LevelGroup {group}");
     }
 
-    public static T? LoadLevelChallengeFromAssetBundle<T>(int group) where T : class
+    public static T? LoadLevelChallengeFromAssetBundle<T>(int group)
+        where T : class
     {
-        var bundle = FindOrLoad(levelChallengeAssetBundleGroup, group / GroupsInChallengeBundle, index => Resources.Find<Bundle>($"level_challenge_bundle_group_{index}"));
+        var bundle = FindOrLoad(
+            levelChallengeAssetBundleGroup,
+            group / GroupsInChallengeBundle,
+            index => Resources.Find<Bundle>($"level_challenge_bundle_group_{index}")
+        );
         return LoadBundled<T>(bundle, $"levelChallengeGroup_{group}", $"LevelChallengeGroup {group}");
     }
 
@@ -100,7 +115,8 @@ public sealed partial class ConfigsManager
         return value;
     }
 
-    static T? LoadBundled<T>(Bundle? bundle, string file, string logName) where T : class
+    static T? LoadBundled<T>(Bundle? bundle, string file, string logName)
+        where T : class
     {
         if (bundle?.Text(file) is not { Length: > 0 } text || JsonText.ReadOrLog<T>(text, file) is not { } bundled)
             return LoadConfig<T>(file);

@@ -21,10 +21,12 @@ public sealed partial class ConfigsManager
     /// <summary>The address of a shared file, with {0} for its identifier.</summary>
     public static string UrlPattern => $"{Settings.Get("designSyncAddress").TrimEnd('/')}/uc?export=download&id={{0}}";
 
-    public static void LoadPhaseData() => levelsPhase = ByLevel(LoadConfig<List<LevelPhase>>("levelPhaseData") ?? [], entry => entry.level);
+    public static void LoadPhaseData() =>
+        levelsPhase = ByLevel(LoadConfig<List<LevelPhase>>("levelPhaseData") ?? [], entry => entry.level);
 
     /// <summary>The entry of a level counted from 0.</summary>
-    public static LevelPhase? GetLevelPhaseData(int level) => levelsPhase.GetValueOrDefault(WrapIntoSecondHalf(level, levelsPhase.Count) + 1);
+    public static LevelPhase? GetLevelPhaseData(int level) =>
+        levelsPhase.GetValueOrDefault(WrapIntoSecondHalf(level, levelsPhase.Count) + 1);
 
     /// <summary>The entry of a level counted from 1, labelled with that level.</summary>
     public static LevelPhaseData? GetLevelPhase(int level)
@@ -37,7 +39,9 @@ public sealed partial class ConfigsManager
     public static LevelData? GetPhaseData(int level, int phase) => PhasesOf(level)?.phases.GetValueOrDefault(phase);
 
     public static PhaseGroup? LoadLevelPhaseGroup(int group) =>
-        LoadConfig<LevelPhaseData[]>(PhaseFile(group)) is { } entries ? levelPhaseGroup[group] = ByLevel(entries, entry => entry.level) : null;
+        LoadConfig<LevelPhaseData[]>(PhaseFile(group)) is { } entries
+            ? levelPhaseGroup[group] = ByLevel(entries, entry => entry.level)
+            : null;
 
     public static void SavePhase(LevelData levelData, int level, int phase, bool write)
     {
@@ -50,7 +54,10 @@ public sealed partial class ConfigsManager
     /// <summary>Removes a phase from a group that has been read; false when there was none to remove.</summary>
     public static bool RemovePhase(int level, int phase)
     {
-        if (levelPhaseGroup.GetValueOrDefault(PhaseGroupOf(level))?.GetValueOrDefault(level)?.phases.Remove(phase) != true)
+        if (
+            levelPhaseGroup.GetValueOrDefault(PhaseGroupOf(level))?.GetValueOrDefault(level)?.phases.Remove(phase)
+            != true
+        )
             return false;
         WritePhaseGroup(PhaseGroupOf(level));
         return true;
@@ -84,7 +91,10 @@ public sealed partial class ConfigsManager
                 Log.Info(request.Text);
             else
                 Log.Error(request.Error);
-            if (request.Error != null || JsonText.ReadOrLog<LevelPhaseData[]>(request.Text, PhaseFile(group)) is not { } entries)
+            if (
+                request.Error != null
+                || JsonText.ReadOrLog<LevelPhaseData[]>(request.Text, PhaseFile(group)) is not { } entries
+            )
             {
                 waitDowload = false;
                 yield break;
@@ -100,12 +110,15 @@ public sealed partial class ConfigsManager
 
     static string PhaseFile(int group) => $"levelPhaseGroup_{group}";
 
-    static LevelPhaseData? PhasesOf(int level) => FindOrLoad(levelPhaseGroup, PhaseGroupOf(level), LoadLevelPhaseGroup)?.GetValueOrDefault(level);
+    static LevelPhaseData? PhasesOf(int level) =>
+        FindOrLoad(levelPhaseGroup, PhaseGroupOf(level), LoadLevelPhaseGroup)?.GetValueOrDefault(level);
 
     static void WritePhaseGroup(int group) => SaveConfig(Json.Write(levelPhaseGroup[group].Values), PhaseFile(group));
 
-    static int WrapIntoSecondHalf(int level, int designed) => level < designed || designed < 2 ? level : designed / 2 + level % (designed / 2);
+    static int WrapIntoSecondHalf(int level, int designed) =>
+        level < designed || designed < 2 ? level : designed / 2 + level % (designed / 2);
 
     // The first entry wins where a level is repeated.
-    static Dictionary<int, T> ByLevel<T>(IEnumerable<T?> entries, Func<T, int> levelOf) => entries.OfType<T>().DistinctBy(levelOf).ToDictionary(levelOf);
+    static Dictionary<int, T> ByLevel<T>(IEnumerable<T?> entries, Func<T, int> levelOf) =>
+        entries.OfType<T>().DistinctBy(levelOf).ToDictionary(levelOf);
 }

@@ -23,7 +23,8 @@ public sealed partial class ConfigsManager : Component
     public int LevelStartGallery => levelStarGallery;
 
     /// <summary>The record in "Configs/" + <paramref name="fileName"/>; null when it is missing or malformed.</summary>
-    public static T? LoadConfig<T>(string fileName) where T : class
+    public static T? LoadConfig<T>(string fileName)
+        where T : class
     {
         string path = $"Configs/{fileName}";
         string? text = loadTextAssetFunction != null ? loadTextAssetFunction(path) : Resources.Text(path);
@@ -38,7 +39,17 @@ public sealed partial class ConfigsManager : Component
         shopPreviewLevelData = LoadConfig<LevelPreviewData>("shopPreviewLevel");
         gameConfig = LoadConfig<GameConfig>("gameConfig") ?? DefaultGameConfig();
         gameConfig.AutoGenProgress();
-        neoSkinOffset = new() { [6] = -0.087f, [7] = -0.225f, [8] = -0.2f, [9] = -0.225f, [11] = -0.18f, [12] = -0.154f, [13] = -0.141f, [15] = -0.192f };
+        neoSkinOffset = new()
+        {
+            [6] = -0.087f,
+            [7] = -0.225f,
+            [8] = -0.2f,
+            [9] = -0.225f,
+            [11] = -0.18f,
+            [12] = -0.154f,
+            [13] = -0.141f,
+            [15] = -0.192f,
+        };
         configLoaded = true;
         GameManager.OnConfigLoaded();
     }

@@ -19,7 +19,10 @@ public sealed class GameConfig
     public static readonly List<PackId> packChangeItems = [PackId.StarterPack_2];
 
     /// <summary>Regions in which the internet is checked at the short interval.</summary>
-    public static readonly List<string> geoForceInternet = [.. "ru br in mx id tr za pl co ph cl ar sa th il vn pt pk my".Split(' ')];
+    public static readonly List<string> geoForceInternet =
+    [
+        .. "ru br in mx id tr za pl co ph cl ar sa th il vn pt pk my".Split(' '),
+    ];
 
     public static bool isNewRopeScale;
     public static bool vibrationDefault;

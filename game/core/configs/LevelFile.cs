@@ -29,5 +29,7 @@ sealed class LevelFile : List<JsonElement>
     }
 
     static string NumberOf(JsonElement record) =>
-        record.ValueKind == JsonValueKind.Object && record.TryGetProperty(nameof(LevelData.level), out var number) ? number.ToString() : "?";
+        record.ValueKind == JsonValueKind.Object && record.TryGetProperty(nameof(LevelData.level), out var number)
+            ? number.ToString()
+            : "?";
 }

@@ -6,7 +6,16 @@ static class EconomyLog
     /// <summary>A member's name in lower case, as most analytics fields want it.</summary>
     public static string LogName(this Enum member) => member.ToString().ToLowerInvariant();
 
-    public static void Earn(string name, string type, int value, string screen, string placement, string spendItemType, string spendItemId, string source) =>
+    public static void Earn(
+        string name,
+        string type,
+        int value,
+        string screen,
+        string placement,
+        string spendItemType,
+        string spendItemId,
+        string source
+    ) =>
         new VeltoLogEarnVirtualCurrency
         {
             virtual_currency_name = name,
@@ -22,7 +31,16 @@ static class EconomyLog
             mode = GameManager.GetGameModeLog(),
         }.Post(false, 0);
 
-    public static void Spend(string name, string type, int value, string? screen, string placement, string earnItemType, string? earnItemId = null, string? location = "ingame") =>
+    public static void Spend(
+        string name,
+        string type,
+        int value,
+        string? screen,
+        string placement,
+        string earnItemType,
+        string? earnItemId = null,
+        string? location = "ingame"
+    ) =>
         new VeltoLogSpendVirtualCurrency
         {
             virtual_currency_name = name,

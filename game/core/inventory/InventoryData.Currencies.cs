@@ -18,10 +18,28 @@ public sealed partial class InventoryData
 
     public bool CanBuy(int priceCoin) => CanBuy(Currency.Coin, priceCoin);
 
-    public void AddCurrency(Currency currency, int valueAdd, string spendItemType, string spendItemId, string screen, string placement, string source, bool notice)
+    public void AddCurrency(
+        Currency currency,
+        int valueAdd,
+        string spendItemType,
+        string spendItemId,
+        string screen,
+        string placement,
+        string source,
+        bool notice
+    )
     {
         SetCurrency(currency, int.CreateSaturating((long)GetCurrency(currency) + valueAdd), notice);
-        EconomyLog.Earn(Utils.ConvertToLogParam(currency.ToString()), "currency", valueAdd, screen, placement, spendItemType, spendItemId, source);
+        EconomyLog.Earn(
+            Utils.ConvertToLogParam(currency.ToString()),
+            "currency",
+            valueAdd,
+            screen,
+            placement,
+            spendItemType,
+            spendItemId,
+            source
+        );
     }
 
     public void SetCurrency(Currency currency, int value, bool notice)
@@ -34,7 +52,14 @@ public sealed partial class InventoryData
         ReduceCurrency(cost.currency, cost.amount, screen, placement, itemType, itemId);
 
     /// <summary>Takes a price without checking it: callers ask <see cref="CanBuy(Currency, int)"/> first.</summary>
-    public void ReduceCurrency(Currency currency, int amount, string screen, string placement, string itemType, string itemId)
+    public void ReduceCurrency(
+        Currency currency,
+        int amount,
+        string screen,
+        string placement,
+        string itemType,
+        string itemId
+    )
     {
         if (userCurrencies.TryGetValue(currency, out int balance))
             ChangeBalance(currency, balance - amount, notice: true);

@@ -2,11 +2,28 @@ namespace LooseEnds.Game;
 
 public sealed partial class InventoryData
 {
-    public void AddReward(RewardData reward, string screen, string placement, string spendItemType, string spendItemId, string source, bool notice)
+    public void AddReward(
+        RewardData reward,
+        string screen,
+        string placement,
+        string spendItemType,
+        string spendItemId,
+        string source,
+        bool notice
+    )
     {
         foreach (var item in reward.items ?? [])
         {
-            AddItem(item.itemType, item.itemId, ItemStatus.Collected, screen, placement, spendItemType, spendItemId, source);
+            AddItem(
+                item.itemType,
+                item.itemId,
+                ItemStatus.Collected,
+                screen,
+                placement,
+                spendItemType,
+                spendItemId,
+                source
+            );
         }
         foreach (var each in reward.currencies ?? [])
             AddCurrency(each.currency, each.amount, spendItemType, spendItemId, screen, placement, source, notice);
@@ -20,7 +37,12 @@ public sealed partial class InventoryData
         if (!VerifyPack(pack.iapKey))
             return;
 
-        var contents = new RewardData { items = pack.itemDatas, currencies = pack.currencies, boosters = pack.boosters };
+        var contents = new RewardData
+        {
+            items = pack.itemDatas,
+            currencies = pack.currencies,
+            boosters = pack.boosters,
+        };
         AddReward(contents, screen, placement, "pack", VeltoSDKHelper.FindProductId(pack.iapKey), "iap", notice: true);
         AddPackPurchased(pack.iapKey);
         if (pack.noAds)
@@ -34,7 +56,8 @@ public sealed partial class InventoryData
     }
 
     /// <summary>Whether a pack may be granted, or granted again.</summary>
-    public bool VerifyPack(int key) => !CheckPackBought(key) || ConfigsManager.gameConfig.packsBuyOneTime?.Contains(key) != true;
+    public bool VerifyPack(int key) =>
+        !CheckPackBought(key) || ConfigsManager.gameConfig.packsBuyOneTime?.Contains(key) != true;
 
     public bool CheckPackBought(int key) => packPurchased?.Contains(key) == true;
 

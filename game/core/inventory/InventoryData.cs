@@ -15,12 +15,14 @@ public sealed partial class InventoryData
     public static InventoryData LoadInventory()
     {
         var legacy = JsonText.Stored<InventoryData>(LegacyKey);
-        var inventory = legacy ?? new()
-        {
-            itemDatas = JsonText.Stored<List<ItemData>>(itemKey),
-            userCurrencies = Prefs.GetJson<Dictionary<Currency, int>>(currencyKey, () => []),
-            packPurchased = JsonText.Stored<List<int>>(purchasedKey),
-        };
+        var inventory =
+            legacy
+            ?? new()
+            {
+                itemDatas = JsonText.Stored<List<ItemData>>(itemKey),
+                userCurrencies = Prefs.GetJson<Dictionary<Currency, int>>(currencyKey, () => []),
+                packPurchased = JsonText.Stored<List<int>>(purchasedKey),
+            };
         inventory.itemDatas?.RemoveAll(item => item == null);
 
         legacy?.SaveItem();
@@ -36,14 +38,24 @@ public sealed partial class InventoryData
 
     public void SavePackPurchase() => Save(purchasedKey, packPurchased);
 
-    public ItemData? GetItem(ItemType type, int id) => itemDatas?.Find(item => item.itemType == type && item.itemId == id);
+    public ItemData? GetItem(ItemType type, int id) =>
+        itemDatas?.Find(item => item.itemType == type && item.itemId == id);
 
     public ItemData? GetItem(ItemType type, int id, ItemStatus status) =>
         itemDatas?.Find(item => item.itemType == type && item.itemId == id && item.itemStatus == status);
 
     public bool HasItem(ItemType type, int id) => GetItem(type, id) != null;
 
-    public void AddItem(ItemType type, int id, ItemStatus status, string screen, string placement, string spendItemType, string spendItemId, string source)
+    public void AddItem(
+        ItemType type,
+        int id,
+        ItemStatus status,
+        string screen,
+        string placement,
+        string spendItemType,
+        string spendItemId,
+        string source
+    )
     {
         var item = GetItem(type, id);
         if (item?.itemStatus != status)
@@ -56,7 +68,16 @@ public sealed partial class InventoryData
         }
 
         if (status == ItemStatus.Collected && source != "cheat")
-            EconomyLog.Earn($"{type.LogName()}_{id}", type.LogName(), 0, screen, placement, spendItemType, spendItemId, source);
+            EconomyLog.Earn(
+                $"{type.LogName()}_{id}",
+                type.LogName(),
+                0,
+                screen,
+                placement,
+                spendItemType,
+                spendItemId,
+                source
+            );
     }
 
     /// <summary>Turns a skin that is ready to buy into a collected one.</summary>
@@ -78,7 +99,8 @@ public sealed partial class InventoryData
             _ => ItemStatus.ReadyToBuy,
         };
 
-    static void Save<T>(string key, T? part) where T : class
+    static void Save<T>(string key, T? part)
+        where T : class
     {
         if (part != null)
             Prefs.SetJson(key, part);

@@ -1,4 +1,7 @@
-using SkinMaterials = System.Collections.Generic.Dictionary<(int Skin, LooseEnds.Game.RopeColor Color), LooseEnds.Engine.Material?>;
+using MaterialCache = System.Collections.Generic.Dictionary<
+    (int Skin, LooseEnds.Game.RopeColor Color),
+    LooseEnds.Engine.Material?
+>;
 
 namespace LooseEnds.Game;
 
@@ -9,8 +12,8 @@ public sealed partial class PoolingManager
     public const int GallerySkin = 100;
     const int RescueSkin = -1;
 
-    public static readonly SkinMaterials ropeMaterials = [];
-    public static readonly SkinMaterials neoMaterials = [];
+    public static readonly MaterialCache ropeMaterials = [];
+    public static readonly MaterialCache neoMaterials = [];
     public static Material? rescueOutLineMat;
     public static Bundle? skinBundle;
     public static Bundle? backgroundBundle;
@@ -21,9 +24,11 @@ public sealed partial class PoolingManager
             ? [Remembered(ropeMaterials, RescueSkin, color, FindRescueMaterial), GetRescueOutlineMaterial()]
             : [Remembered(ropeMaterials, SkinInMode(skin), color, FindRopeMaterial)];
 
-    public static Material? GetRescueOutlineMaterial() => rescueOutLineMat ??= Resources.Load<Material>("RopeMaterials/Ropes/Rope_Rescue/Rescue_Outline");
+    public static Material? GetRescueOutlineMaterial() =>
+        rescueOutLineMat ??= Resources.Load<Material>("RopeMaterials/Ropes/Rope_Rescue/Rescue_Outline");
 
-    public static Material? GetNeoMaterial(int skin, RopeColor color) => Remembered(neoMaterials, SkinInMode(skin), color, FindPinMaterial);
+    public static Material? GetNeoMaterial(int skin, RopeColor color) =>
+        Remembered(neoMaterials, SkinInMode(skin), color, FindPinMaterial);
 
     /// <summary>Whether a pin skin takes the colour of its rope.</summary>
     public static bool PinColorMat(int skin) => skin is < 14 or 21;
@@ -39,17 +44,20 @@ public sealed partial class PoolingManager
         return model;
     }
 
-    public static T? GetSkin<T>(string skinName) where T : class => (skinBundle ??= Resources.Find<Bundle>("skin"))?.Load<T>(skinName);
+    public static T? GetSkin<T>(string skinName)
+        where T : class => (skinBundle ??= Resources.Find<Bundle>("skin"))?.Load<T>(skinName);
 
     public static Sprite? GetBackground(string background) =>
-        Resources.Find<Sprite>($"Backs/{background}") ?? (backgroundBundle ??= Resources.Find<Bundle>("background"))?.Load<Sprite>(background);
+        Resources.Find<Sprite>($"Backs/{background}")
+        ?? (backgroundBundle ??= Resources.Find<Bundle>("background"))?.Load<Sprite>(background);
 
     static int SkinInMode(int skin) => GameManager.instan.gameMode == GameMode.gallery ? GallerySkin : skin;
 
-    static Material? Remembered(SkinMaterials cache, int skin, RopeColor color, Func<int, RopeColor, Material?> find) =>
+    static Material? Remembered(MaterialCache cache, int skin, RopeColor color, Func<int, RopeColor, Material?> find) =>
         cache.TryGetValue((skin, color), out var material) ? material : cache[(skin, color)] = find(skin, color);
 
-    static Material? FindRescueMaterial(int skin, RopeColor color) => Resources.Load<Material>($"RopeMaterials/Ropes/Rope_Rescue/Rope_Rescue_{color}");
+    static Material? FindRescueMaterial(int skin, RopeColor color) =>
+        Resources.Load<Material>($"RopeMaterials/Ropes/Rope_Rescue/Rope_Rescue_{color}");
 
     static Material? FindRopeMaterial(int skin, RopeColor color) =>
         Resources.Find<Material>(skin == GallerySkin ? GalleryPath(color) : $"RopeMaterials/Ropes/{skin}_Rope_{color}")

@@ -15,14 +15,17 @@ public sealed partial class PoolingManager : Component
             child.Owner.SetActive(false);
     }
 
-    public T CreateObject<T>(Transform container) where T : class => HandOut<T>(container, null, null);
+    public T CreateObject<T>(Transform container)
+        where T : class => HandOut<T>(container, null, null);
 
-    public T CreateObject<T>(Transform container, Vector3 positon) where T : class => HandOut<T>(container, positon, null);
+    public T CreateObject<T>(Transform container, Vector3 positon)
+        where T : class => HandOut<T>(container, positon, null);
 
-    public T CreateObject<T>(Transform container, Vector3 positon, Quaternion rotation) where T : class => HandOut<T>(container, positon, rotation);
+    public T CreateObject<T>(Transform container, Vector3 positon, Quaternion rotation)
+        where T : class => HandOut<T>(container, positon, rotation);
 
-    public List<T> CreateListObject<T>(Transform container, int count) where T : class =>
-        [.. Enumerable.Range(0, Math.Max(count, 0)).Select(_ => CreateObject<T>(container))];
+    public List<T> CreateListObject<T>(Transform container, int count)
+        where T : class => [.. Enumerable.Range(0, Math.Max(count, 0)).Select(_ => CreateObject<T>(container))];
 
     /// <summary>Shows an entry at a position for some seconds of game time.</summary>
     public void CreateParticalEffect(Transform container, Vector3 position, float time)
@@ -38,7 +41,8 @@ public sealed partial class PoolingManager : Component
     }
 
     // The entry is placed before it is shown, so that it wakes where it belongs.
-    static T HandOut<T>(Transform container, Vector3? position, Quaternion? rotation) where T : class
+    static T HandOut<T>(Transform container, Vector3? position, Quaternion? rotation)
+        where T : class
     {
         var entry = FreeEntry(container) ?? NewEntry(container);
         if (position != null)
@@ -46,7 +50,9 @@ public sealed partial class PoolingManager : Component
         if (rotation != null)
             entry.Transform.Rotation = rotation.Value;
         entry.SetActive(true);
-        return entry.Transform as T ?? entry as T ?? entry.Get<T>()
+        return entry.Transform as T
+            ?? entry as T
+            ?? entry.Get<T>()
             ?? throw new InvalidOperationException($"The pool '{container.Name}' holds no {typeof(T).Name}.");
     }
 

@@ -50,7 +50,8 @@ public static class SaleData
     }
 
     /// <summary>Whether the pack's next sale is due.</summary>
-    public static bool CheckSaleOnTime(PackId pack) => nextTimeSale.TryGetValue(pack, out long due) && due <= Dates.UnixSeconds;
+    public static bool CheckSaleOnTime(PackId pack) =>
+        nextTimeSale.TryGetValue(pack, out long due) && due <= Dates.UnixSeconds;
 
     public static void RemoveNextSale(PackId pack)
     {

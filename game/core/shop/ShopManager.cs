@@ -20,10 +20,16 @@ public sealed class ShopManager : Component
             GameManager.inventoryData.CollectItem(item.itemType, item.itemId);
             return;
         }
-        GameManager.inventoryData.AddItem(item.itemType, item.itemId, ItemStatus.Collected, "popup_shop", "shop_item",
+        GameManager.inventoryData.AddItem(
+            item.itemType,
+            item.itemId,
+            ItemStatus.Collected,
+            "popup_shop",
+            "shop_item",
             spendItemType: byAds ? "reward_ads" : paidIn.LogName(),
             spendItemId: Utils.ConvertToLogParam(paidIn.ToString()),
-            source: paidIn == Currency.RealMoney ? "iap" : "non_iap");
+            source: paidIn == Currency.RealMoney ? "iap" : "non_iap"
+        );
     }
 
     /// <summary>Whether the player has the coins for some rope or pin skin on sale.</summary>
@@ -32,7 +38,8 @@ public sealed class ShopManager : Component
         || (type is ItemType.Neo or ItemType.All && shopPins.itemShopDatas.Exists(IsAffordable));
 
     /// <summary>The pack of that key, or its sale variant while its sale runs.</summary>
-    public PackData? GetPackData(PackId key) => FindPack((int)key + (SaleData.CheckPackIsSale(key) ? SaleData.SaleKeyOffset : 0));
+    public PackData? GetPackData(PackId key) =>
+        FindPack((int)key + (SaleData.CheckPackIsSale(key) ? SaleData.SaleKeyOffset : 0));
 
     public PackData? GetPackData(ShopItemKey key) => FindPack((int)key);
 
@@ -49,7 +56,12 @@ public sealed class ShopManager : Component
 
     protected override void Start()
     {
-        dicShopData = new() { [ItemType.Rope] = shopRopes, [ItemType.Neo] = shopPins, [ItemType.Back] = shopBacks };
+        dicShopData = new()
+        {
+            [ItemType.Rope] = shopRopes,
+            [ItemType.Neo] = shopPins,
+            [ItemType.Back] = shopBacks,
+        };
         SaleData.LoadData();
     }
 

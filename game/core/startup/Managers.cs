@@ -8,21 +8,25 @@ public static class Managers
         var packs = Designed<ShopData>("Shop/Packs");
         return
         [
-            Host(new GameManager
-            {
-                iapShopData = packs,
-                progressRewards = Designed<ListRewardData>("Common/ProgressRewards"),
-                galleryLevel = Designed<ChallengerLevelConfig>("Common/GalleryLevels"),
-                totalLevel = Designed<GameConfig>("Configs/gameConfig").totalLevel,
-            }),
+            Host(
+                new GameManager
+                {
+                    iapShopData = packs,
+                    progressRewards = Designed<ListRewardData>("Common/ProgressRewards"),
+                    galleryLevel = Designed<ChallengerLevelConfig>("Common/GalleryLevels"),
+                    totalLevel = Designed<GameConfig>("Configs/gameConfig").totalLevel,
+                }
+            ),
             Host(new ConfigsManager()),
-            Host(new ShopManager
-            {
-                shopData = packs,
-                shopRopes = Designed<ShopData>("Shop/Ropes"),
-                shopPins = Designed<ShopData>("Shop/Pins"),
-                shopBacks = Designed<ShopData>("Shop/Backs"),
-            }),
+            Host(
+                new ShopManager
+                {
+                    shopData = packs,
+                    shopRopes = Designed<ShopData>("Shop/Ropes"),
+                    shopPins = Designed<ShopData>("Shop/Pins"),
+                    shopBacks = Designed<ShopData>("Shop/Backs"),
+                }
+            ),
             Host(new SoundManager()),
             Host(new CountryData()),
             Host(new PoolingManager()),
@@ -32,5 +36,6 @@ public static class Managers
     /// <summary>A dormant object that holds one component and is named after it.</summary>
     public static SceneObject Host(Component component) => new SceneObject(component.GetType().Name).Add(component);
 
-    static T Designed<T>(string path) where T : class, new() => Resources.Json<T>(path) ?? new();
+    static T Designed<T>(string path)
+        where T : class, new() => Resources.Json<T>(path) ?? new();
 }

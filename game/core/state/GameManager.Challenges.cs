@@ -34,11 +34,15 @@ public sealed partial class GameManager
     /// <summary>The highest challenge level passed.</summary>
     public int ChallengeLevel() => Prefs.GetInt(ChallengeLevelKey, 1);
 
-    public int LevelUnLockChallenge(int challengeLevel) => levelBeginChallenge + challengeInterval * (challengeLevel - 1);
+    public int LevelUnLockChallenge(int challengeLevel) =>
+        levelBeginChallenge + challengeInterval * (challengeLevel - 1);
 
     public ChallengeLevelState GetChallengeState(int level)
     {
-        if (challengeLevelState.GetValueOrDefault(level) == ChallengeLevelState.Lock && this.level >= LevelUnLockChallenge(level))
+        if (
+            challengeLevelState.GetValueOrDefault(level) == ChallengeLevelState.Lock
+            && this.level >= LevelUnLockChallenge(level)
+        )
             SetChallengeState(level, ChallengeLevelState.CanUnlock);
         return challengeLevelState.GetValueOrDefault(level);
     }
@@ -66,7 +70,12 @@ public sealed partial class GameManager
             <= 400 => (400, 600),
             _ => (600, 900),
         };
-        return new() { level = level, cost = cost, reward = reward };
+        return new()
+        {
+            level = level,
+            cost = cost,
+            reward = reward,
+        };
     }
 
     /// <summary>Players who reached challenge levels before their states were stored keep them unlocked.</summary>
@@ -74,7 +83,11 @@ public sealed partial class GameManager
     {
         if (GetLevel() < levelBeginChallenge || Prefs.HasKey(ChallengeLevelStateKey))
             return;
-        for (int reached = 1, last = Math.Min(ChallengeLevelProgress(), GameConfig.challengeLevel); reached <= last; reached++)
+        for (
+            int reached = 1, last = Math.Min(ChallengeLevelProgress(), GameConfig.challengeLevel);
+            reached <= last;
+            reached++
+        )
             challengeLevelState[reached] = ChallengeLevelState.Unlocked;
         Prefs.SetJson(ChallengeLevelStateKey, challengeLevelState);
     }

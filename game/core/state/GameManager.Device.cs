@@ -28,12 +28,17 @@ public sealed partial class GameManager
     /// <summary>Starts the kernel's internet watch, once a run, at a pace that depends on the region.</summary>
     public static void CheckInternetConnection()
     {
-        if (startCheckInternet || GetLevelAndPhase() < VeltoSDKHelper.GetRemoteInt("level_start_check_internet", DefaultInternetCheckLevel))
+        if (
+            startCheckInternet
+            || GetLevelAndPhase() < VeltoSDKHelper.GetRemoteInt("level_start_check_internet", DefaultInternetCheckLevel)
+        )
             return;
 
         string region = Device.Region;
         Log.Info($"GEO: {region}");
-        bool strict = new[] { region, countryCode }.Any(code => GameConfig.geoForceInternet.Contains(code.ToLowerInvariant()));
+        bool strict = new[] { region, countryCode }.Any(code =>
+            GameConfig.geoForceInternet.Contains(code.ToLowerInvariant())
+        );
         long gap = strict
             ? RemoteConfigHelper.GetValueInt(RemoteConfigKey.check_internet_time_gap, 1)
             : RemoteConfigHelper.GetValueInt(RemoteConfigKey.check_internet_time_gap_2, 30);

@@ -19,7 +19,8 @@ public sealed partial class GameManager
         set => Prefs.SetInt(GalleryPhaseKey, value);
     }
 
-    public bool HasGalleryLevel() => GetLevel() >= ConfigsManager.instan.levelStarGallery || level == GalleryIntroductionLevel;
+    public bool HasGalleryLevel() =>
+        GetLevel() >= ConfigsManager.instan.levelStarGallery || level == GalleryIntroductionLevel;
 
     /// <summary>The highest picture passed.</summary>
     public int GalleryLevel() => Prefs.GetInt(GalleryLevelKey, 1);
@@ -28,7 +29,10 @@ public sealed partial class GameManager
 
     public ChallengeLevelState GetGalleryState(int level)
     {
-        if (galleryLevelState.GetValueOrDefault(level) == ChallengeLevelState.Lock && this.level >= ConfigsManager.instan.levelStarGallery)
+        if (
+            galleryLevelState.GetValueOrDefault(level) == ChallengeLevelState.Lock
+            && this.level >= ConfigsManager.instan.levelStarGallery
+        )
             SetGalleryState(level, ChallengeLevelState.CanUnlock);
         return galleryLevelState.GetValueOrDefault(level);
     }
@@ -63,7 +67,9 @@ public sealed partial class GameManager
             return false;
 
         var affordable = galleryLevel.challengeLevelDatas.FirstOrDefault(picture =>
-            GetGalleryState(picture.level) is ChallengeLevelState.Lock or ChallengeLevelState.CanUnlock && picture.cost <= GetCoin());
+            GetGalleryState(picture.level) is ChallengeLevelState.Lock or ChallengeLevelState.CanUnlock
+            && picture.cost <= GetCoin()
+        );
         if (affordable != null)
             Log.Info($"ravik: CheckNotiGallery {affordable.level}");
         return affordable != null;

@@ -112,7 +112,9 @@ public sealed partial class GameManager
         timeEndNoAds24h = Prefs.HasKey(NO_ADS_24H_TIME_KEY) ? LoadMoment(NO_ADS_24H_TIME_KEY, LongAgo) : 0;
     }
 
-    static long LoadMoment(string key, long fallback) => Prefs.GetParsed(key, text => long.Parse(text, CultureInfo.InvariantCulture), fallback);
+    static long LoadMoment(string key, long fallback) =>
+        Prefs.GetParsed(key, text => long.Parse(text, CultureInfo.InvariantCulture), fallback);
 
-    static void SaveMoment(string key, long unixSeconds) => Prefs.SetString(key, unixSeconds.ToString(CultureInfo.InvariantCulture));
+    static void SaveMoment(string key, long unixSeconds) =>
+        Prefs.SetString(key, unixSeconds.ToString(CultureInfo.InvariantCulture));
 }

@@ -6,7 +6,13 @@ public sealed partial class GameManager
     const int SkinKinds = 3;
 
     /// <summary>The boosters that a random bundle draws from.</summary>
-    public static readonly List<BoosterType> boosterTypes = [BoosterType.Cut, BoosterType.AddMove, BoosterType.Shuffle, BoosterType.RemoveFixedPin];
+    public static readonly List<BoosterType> boosterTypes =
+    [
+        BoosterType.Cut,
+        BoosterType.AddMove,
+        BoosterType.Shuffle,
+        BoosterType.RemoveFixedPin,
+    ];
 
     /// <summary>The level chest's prizes, one for each segment of levels.</summary>
     public ListRewardData progressRewards = new();
@@ -61,8 +67,13 @@ public sealed partial class GameManager
 
     /// <summary>The first skin of a kind that the player lacks and that may be given away.</summary>
     public static ItemData? GetItem(ItemType type) =>
-        ShopManager.instan.dicShopData.GetValueOrDefault(type)
-            ?.itemShopDatas.Find(skin => skin.itemId != 0 && skin.cost.currency != Currency.RealMoney && !inventoryData.HasItem(type, skin.itemId))
+        ShopManager
+            .instan.dicShopData.GetValueOrDefault(type)
+            ?.itemShopDatas.Find(skin =>
+                skin.itemId != 0
+                && skin.cost.currency != Currency.RealMoney
+                && !inventoryData.HasItem(type, skin.itemId)
+            )
             is { } found
             ? new ItemData(type, found.itemId, ItemStatus.ReadyToBuy)
             : null;

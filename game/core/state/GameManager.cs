@@ -53,9 +53,7 @@ public sealed partial class GameManager : Component
 
     public static string Placement() => HomeManager.instan != null ? "home" : "ingame";
 
-    public static void OnConfigLoaded()
-    {
-    }
+    public static void OnConfigLoaded() { }
 
     /// <summary>The last step of start-up, once the kernel is ready and remote values can be read.</summary>
     public void OnInitizationComplete()
@@ -96,7 +94,19 @@ public sealed partial class GameManager : Component
 
     static void LoadFirstPlayTime()
     {
-        if (Prefs.GetParsed<DateTime?>(FirstPlayKey, text => DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal), null) is { } stored)
+        if (
+            Prefs.GetParsed<DateTime?>(
+                FirstPlayKey,
+                text =>
+                    DateTime.Parse(
+                        text,
+                        CultureInfo.InvariantCulture,
+                        DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal
+                    ),
+                null
+            ) is
+            { } stored
+        )
         {
             timeStartPlay = stored;
             return;
@@ -118,7 +128,16 @@ public sealed partial class GameManager : Component
     {
         if (Prefs.HasKey(UpdateRewardKey))
             return;
-        inventoryData.AddCurrency(Currency.Ticket, UpdateRewardTickets, "", "", "game_play", "update_reward", "non_iap", notice: false);
+        inventoryData.AddCurrency(
+            Currency.Ticket,
+            UpdateRewardTickets,
+            "",
+            "",
+            "game_play",
+            "update_reward",
+            "non_iap",
+            notice: false
+        );
         Prefs.SetInt(UpdateRewardKey, 1);
     }
 

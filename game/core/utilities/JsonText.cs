@@ -6,7 +6,8 @@ namespace LooseEnds.Game;
 static class JsonText
 {
     /// <param name="source">Where the text came from, for the log.</param>
-    public static T? ReadOrLog<T>(string text, string source) where T : class
+    public static T? ReadOrLog<T>(string text, string source)
+        where T : class
     {
         try
         {
@@ -20,5 +21,6 @@ static class JsonText
     }
 
     /// <summary>The record stored under a key. An unreadable one is logged and set aside.</summary>
-    public static T? Stored<T>(string key) where T : class => Prefs.GetParsed<T?>(key, Json.Read<T>, null);
+    public static T? Stored<T>(string key)
+        where T : class => Prefs.GetParsed<T?>(key, Json.Read<T>, null);
 }

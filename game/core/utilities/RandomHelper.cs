@@ -44,12 +44,14 @@ public static class RandomHelper
     }
 
     /// <summary>Up to <paramref name="count"/> distinct indices below <paramref name="total"/>.</summary>
-    public static List<int> GetRandomIndexsInList(int count, int total) => GetRandomIndexsInList([.. Enumerable.Repeat(1f, total)], count);
+    public static List<int> GetRandomIndexsInList(int count, int total) =>
+        GetRandomIndexsInList([.. Enumerable.Repeat(1f, total)], count);
 
-    public static List<T> GetRandomElemntsInList<T>(List<T> list, int count) => GetRandomIndexsInList(count, list.Count).ConvertAll(index => list[index]);
+    public static List<T> GetRandomElemntsInList<T>(List<T> list, int count) =>
+        GetRandomIndexsInList(count, list.Count).ConvertAll(index => list[index]);
 
-    public static T? GetRandomKeyInDictionary<T>(Dictionary<T, float> dictionary) where T : notnull =>
-        dictionary.Keys.ElementAtOrDefault(GetRandomIndexInList([.. dictionary.Values]));
+    public static T? GetRandomKeyInDictionary<T>(Dictionary<T, float> dictionary)
+        where T : notnull => dictionary.Keys.ElementAtOrDefault(GetRandomIndexInList([.. dictionary.Values]));
 
     public static List<T> Shuffle<T>(List<T> list)
     {

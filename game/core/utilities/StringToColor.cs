@@ -9,7 +9,11 @@ public static class StringToColor
     public static Color ToColor(string color)
     {
         string digits = color.StartsWith('#') ? color[1..] : color;
-        uint value = uint.Parse(digits.Length == 6 ? digits + "FF" : digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        uint value = uint.Parse(
+            digits.Length == 6 ? digits + "FF" : digits,
+            NumberStyles.HexNumber,
+            CultureInfo.InvariantCulture
+        );
         return Utils.MakeColor(value >> 24, (value >> 16) & 255, (value >> 8) & 255, value & 255);
     }
 }

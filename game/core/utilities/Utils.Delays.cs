@@ -19,9 +19,11 @@ public static partial class Utils
         action?.Invoke();
     }
 
-    public static Routine DoActionWaitFrame(Component go, Action? action, int frame) => go.StartRoutine(CoActionWaitFrame(action, frame));
+    public static Routine DoActionWaitFrame(Component go, Action? action, int frame) =>
+        go.StartRoutine(CoActionWaitFrame(action, frame));
 
-    public static Routine DoActionWaitFrame(Action? action, int frame) => DoActionWaitFrame(GameManager.instan, action, frame);
+    public static Routine DoActionWaitFrame(Action? action, int frame) =>
+        DoActionWaitFrame(GameManager.instan, action, frame);
 
     public static IEnumerator<Wait> CoActionWaitFrame(Action? action, int frame)
     {
@@ -31,8 +33,13 @@ public static partial class Utils
     }
 
     /// <summary>Runs an action <paramref name="count"/> times with a pause after each, then finishes after one more.</summary>
-    public static Routine DoActionLoop(Component go, Action? action, int count, float duration, Action? OnFinish = null) =>
-        go.StartRoutine(CoLoop(action, count, duration, OnFinish));
+    public static Routine DoActionLoop(
+        Component go,
+        Action? action,
+        int count,
+        float duration,
+        Action? OnFinish = null
+    ) => go.StartRoutine(CoLoop(action, count, duration, OnFinish));
 
     public static IEnumerator<Wait> CoLoop(Action? action, int count, float duration, Action? OnFinish)
     {

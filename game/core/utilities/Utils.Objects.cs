@@ -17,7 +17,8 @@ public static partial class Utils
     }
 
     /// <summary>The nearest match on the object or above it; never one for a top-level object.</summary>
-    public static T? FindNearestParentByCompponent<T>(Transform trans) where T : class => trans.Parent == null ? null : trans.Owner.GetInParents<T>();
+    public static T? FindNearestParentByCompponent<T>(Transform trans)
+        where T : class => trans.Parent == null ? null : trans.Owner.GetInParents<T>();
 
     /// <summary>The names from below the top-level object down to this one, joined by "=>".</summary>
     public static string GetHierarchyPath(SceneObject? go) =>
@@ -52,7 +53,8 @@ public static partial class Utils
 
     public static SceneObject instantiatePrefab(string path, Transform? parent, bool resetRotation, bool resetPosition)
     {
-        var copy = Resources.Instantiate(path) ?? throw new ArgumentException($"There is no template '{path}'.", nameof(path));
+        var copy =
+            Resources.Instantiate(path) ?? throw new ArgumentException($"There is no template '{path}'.", nameof(path));
         if (parent == null)
             return copy;
         copy.Transform.SetParent(parent, keepWorldPlacement: true);

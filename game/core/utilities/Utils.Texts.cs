@@ -7,7 +7,8 @@ namespace LooseEnds.Game;
 public static partial class Utils
 {
     /// <summary>Turns an object's or member's name into an analytics value: "PopupWin (2)" gives "popup_win".</summary>
-    public static string ConvertToLogParam(string input) => InnerCapital().Replace(Bracketed().Replace(input, ""), "_$0").ToLowerInvariant();
+    public static string ConvertToLogParam(string input) =>
+        InnerCapital().Replace(Bracketed().Replace(input, ""), "_$0").ToLowerInvariant();
 
     /// <summary>The two letters by which layouts and figures name the current language.</summary>
     public static string GetLocalizeCode() =>
@@ -23,10 +24,12 @@ public static partial class Utils
     public static string FomatTimeFromSec(int sec) => Invariant($"{sec / 60:D2}:{sec % 60:D2}");
 
     /// <summary>Hours within the day, minutes and seconds: "01:02:05".</summary>
-    public static string FomatTimeFromSecH(long sec) => Invariant($"{sec / 3600 % 24:D2}:{sec / 60 % 60:D2}:{sec % 60:D2}");
+    public static string FomatTimeFromSecH(long sec) =>
+        Invariant($"{sec / 3600 % 24:D2}:{sec / 60 % 60:D2}:{sec % 60:D2}");
 
     /// <summary>Days down to seconds: "1d:1h:1m:1s".</summary>
-    public static string FomatTimeFromSecD(long sec) => Invariant($"{sec / 86400}d:{sec / 3600 % 24}h:{sec / 60 % 60}m:{sec % 60}s");
+    public static string FomatTimeFromSecD(long sec) =>
+        Invariant($"{sec / 86400}d:{sec / 3600 % 24}h:{sec / 60 % 60}m:{sec % 60}s");
 
     public static string GetReportTimeString(long servertime) => "";
 
@@ -45,7 +48,8 @@ public static partial class Utils
         ParseBracketed(rString) is [{ } x, { } y, { } z, { } w, ..] ? new(x, y, z, w) : Vector4.Zero;
 
     /// <summary>Raises the final digit by one: "lv9" gives "lv10".</summary>
-    public static string getStringToUpgrade(string name) => Invariant($"{name[..^1]}{int.Parse(name[^1..], CultureInfo.InvariantCulture) + 1}");
+    public static string getStringToUpgrade(string name) =>
+        Invariant($"{name[..^1]}{int.Parse(name[^1..], CultureInfo.InvariantCulture) + 1}");
 
     /// <summary>Eight random hexadecimal digits and a number from 10 to 99.</summary>
     public static string GenerateID() => Invariant($"{Chance.NewGuid().ToString()[..8]}{Chance.Range(10, 100)}");
@@ -53,16 +57,28 @@ public static partial class Utils
     public static DateTime GetDateTimeBeginNextDay(DateTime timeCur) => timeCur.Date.AddDays(1);
 
     /// <summary>The start of the first Sunday after that day.</summary>
-    public static DateTime GetDateTimeBeginNextWeek(DateTime timeCur) => timeCur.Date.AddDays(7 - (int)timeCur.DayOfWeek);
+    public static DateTime GetDateTimeBeginNextWeek(DateTime timeCur) =>
+        timeCur.Date.AddDays(7 - (int)timeCur.DayOfWeek);
 
     /// <summary>Reads a local date in an exact format; a text that does not fit gives the present.</summary>
     public static DateTimeOffset ConvertStringToDate(string dateInString, string format) =>
-        DateTimeOffset.TryParseExact(dateInString, format, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var date) ? date : Dates.NowWithOffset;
+        DateTimeOffset.TryParseExact(
+            dateInString,
+            format,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeLocal,
+            out var date
+        )
+            ? date
+            : Dates.NowWithOffset;
 
     static float?[] ParseBracketed(string? text) => text is { Length: >= 2 } ? ParseNumbers(text[1..^1]) : [];
 
     static float?[] ParseNumbers(string text) =>
-        Array.ConvertAll(text.Split(','), part => float.TryParse(part, CultureInfo.InvariantCulture, out float number) ? number : (float?)null);
+        Array.ConvertAll(
+            text.Split(','),
+            part => float.TryParse(part, CultureInfo.InvariantCulture, out float number) ? number : (float?)null
+        );
 
     [GeneratedRegex(@"\s*\([^)]*\)")]
     private static partial Regex Bracketed();

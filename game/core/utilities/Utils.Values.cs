@@ -29,17 +29,23 @@ public static partial class Utils
         }
     }
 
-    public static void addOrSetDictionary<TKey, TValue>(Dictionary<TKey, TValue> dic, TKey key, TValue val) where TKey : notnull => dic[key] = val;
+    public static void addOrSetDictionary<TKey, TValue>(Dictionary<TKey, TValue> dic, TKey key, TValue val)
+        where TKey : notnull => dic[key] = val;
 
-    public static Dictionary<TKey, TValue> cloneDictionary<TKey, TValue>(Dictionary<TKey, TValue> dic) where TKey : notnull => new(dic);
+    public static Dictionary<TKey, TValue> cloneDictionary<TKey, TValue>(Dictionary<TKey, TValue> dic)
+        where TKey : notnull => new(dic);
 
-    public static T ParseEnum<T>(string value) where T : struct, Enum => Enum.Parse<T>(value, ignoreCase: true);
+    public static T ParseEnum<T>(string value)
+        where T : struct, Enum => Enum.Parse<T>(value, ignoreCase: true);
 
-    public static T ToEnum<T>(string txt) where T : struct, Enum => Enum.Parse<T>(txt);
+    public static T ToEnum<T>(string txt)
+        where T : struct, Enum => Enum.Parse<T>(txt);
 
-    public static T getRandomEnumValue<T>() where T : struct, Enum => Enum.GetValues<T>().randomElement();
+    public static T getRandomEnumValue<T>()
+        where T : struct, Enum => Enum.GetValues<T>().randomElement();
 
-    public static T max<T>() where T : struct, Enum => Enum.GetValues<T>().Max();
+    public static T max<T>()
+        where T : struct, Enum => Enum.GetValues<T>().Max();
 }
 
 /// <summary>A point with its place in some list.</summary>

@@ -5,16 +5,20 @@ public static partial class Utils
     const int RandomPointTries = 30;
     static readonly Vector2 ViewFrame = new(1920, 1080);
 
-    public static bool IsVisibleFrom(BoxCollider renderer, Camera camera) => renderer.Bounds.Touches(camera.FrustumPlanes());
+    public static bool IsVisibleFrom(BoxCollider renderer, Camera camera) =>
+        renderer.Bounds.Touches(camera.FrustumPlanes());
 
-    public static bool IsTargetVisible(Camera c, SceneObject go) => new Bounds(go.Transform.Position, Vector3.Zero).Touches(c.FrustumPlanes());
+    public static bool IsTargetVisible(Camera c, SceneObject go) =>
+        new Bounds(go.Transform.Position, Vector3.Zero).Touches(c.FrustumPlanes());
 
     public static Vector3 GetViewPosition(Vector3 pos, string? cameraName) =>
         GetViewPosition(pos, string.IsNullOrEmpty(cameraName) ? Camera.Main : Scenes.Find(cameraName)?.Get<Camera>());
 
     /// <summary>Where a point appears in a frame of 1920 by 1080 centred on the screen, with its depth.</summary>
     public static Vector3 GetViewPosition(Vector3 pos, Camera? cam) =>
-        cam?.WorldToScreenPoint(pos) is { } seen ? new(seen.XY() / Screen.Size * ViewFrame - ViewFrame / 2, seen.Z) : Vector3.Zero;
+        cam?.WorldToScreenPoint(pos) is { } seen
+            ? new(seen.XY() / Screen.Size * ViewFrame - ViewFrame / 2, seen.Z)
+            : Vector3.Zero;
 
     public static Vector3 ScreenToWorldPoint(Vector3 pos, Camera? cam) => cam?.ScreenToWorldPoint(pos) ?? Vector3.Zero;
 
@@ -48,10 +52,15 @@ public static partial class Utils
             Graphics.LightMaps = [.. texes, .. Graphics.LightMaps.Skip(texes.Count)];
     }
 
-    public static void SetLightMaps(string path, int num) => FillLightMaps(num, index => $"{path}Lightmap-{index}_comp_light");
+    public static void SetLightMaps(string path, int num) =>
+        FillLightMaps(num, index => $"{path}Lightmap-{index}_comp_light");
 
     public static void SetGrayLightMaps(string name) => FillLightMaps(0, _ => $"Lightmap/Gray/{name}");
 
     static void FillLightMaps(int least, Func<int, string> pathOf) =>
-        Graphics.LightMaps = [.. Enumerable.Range(0, Math.Max(least, Graphics.LightMaps.Length)).Select(index => Resources.Load<Texture>(pathOf(index)))];
+        Graphics.LightMaps = [
+            .. Enumerable
+                .Range(0, Math.Max(least, Graphics.LightMaps.Length))
+                .Select(index => Resources.Load<Texture>(pathOf(index))),
+        ];
 }

@@ -54,16 +54,41 @@ public static class Booster
         useBoosterCount++;
         unlockSlotCount++;
         EconomyLog.UseBooster(BoosterType.UnlockSlot);
-        EconomyLog.Spend(BoosterType.UnlockSlot.LogName(), "booster", 1, screen: null, "ingame", unlockBy, location: null);
+        EconomyLog.Spend(
+            BoosterType.UnlockSlot.LogName(),
+            "booster",
+            1,
+            screen: null,
+            "ingame",
+            unlockBy,
+            location: null
+        );
     }
 
     /// <summary>Adds boosters. Analytics counts every booster as bought, whatever its <paramref name="source"/>.</summary>
-    public static void AddBooster(BoosterType boosterType, int quantity, string spendItemType, string spendItemId, string screen, string placement, string source = "iap")
+    public static void AddBooster(
+        BoosterType boosterType,
+        int quantity,
+        string spendItemType,
+        string spendItemId,
+        string screen,
+        string placement,
+        string source = "iap"
+    )
     {
         SetCount(boosterType, int.CreateSaturating((long)GetUserBoosters(boosterType) + quantity));
         ReportBalance(boosterType);
         OnBoosterUpdate?.Invoke();
-        EconomyLog.Earn(Utils.ConvertToLogParam(boosterType.ToString()), "booster", quantity, screen, placement, spendItemType, spendItemId, "iap");
+        EconomyLog.Earn(
+            Utils.ConvertToLogParam(boosterType.ToString()),
+            "booster",
+            quantity,
+            screen,
+            placement,
+            spendItemType,
+            spendItemId,
+            "iap"
+        );
     }
 
     public static void CheatBooster(BoosterType boosterType, int quantity)
@@ -81,7 +106,10 @@ public static class Booster
     }
 
     static void ReportBalance(BoosterType boosterType) =>
-        InventoryData.SetUserBalanceProperty(boosterType.LogName(), GetUserBoosters(boosterType).ToString(CultureInfo.InvariantCulture));
+        InventoryData.SetUserBalanceProperty(
+            boosterType.LogName(),
+            GetUserBoosters(boosterType).ToString(CultureInfo.InvariantCulture)
+        );
 
     [MemberNotNull(nameof(userBoosters))]
     static void Load(BoosterType asked)
@@ -89,7 +117,13 @@ public static class Booster
         userBoosters = JsonText.Stored<Dictionary<BoosterType, int>>(BoosterKey);
         if (userBoosters == null)
         {
-            userBoosters = new() { [BoosterType.Cut] = 1, [BoosterType.AddMove] = 1, [BoosterType.RemoveFixedPin] = 1, [BoosterType.Shuffle] = 1 };
+            userBoosters = new()
+            {
+                [BoosterType.Cut] = 1,
+                [BoosterType.AddMove] = 1,
+                [BoosterType.RemoveFixedPin] = 1,
+                [BoosterType.Shuffle] = 1,
+            };
             return;
         }
 

@@ -17,7 +17,14 @@ public static class TMP_Extension
     public static void StopCount(this Text label) => label.Get<RunningCount>()?.Routine?.Stop();
 
     /// <summary>Counts from one value to another in a routine of <paramref name="owner"/>.</summary>
-    public static void DOCount(this Text label, Component owner, string format, int startValue, int endValue, float duration)
+    public static void DOCount(
+        this Text label,
+        Component owner,
+        string format,
+        int startValue,
+        int endValue,
+        float duration
+    )
     {
         bool canCount = startValue != endValue && duration > 0 && owner.Owner.ActiveInHierarchy;
         label.SetText(format, canCount ? startValue : endValue);
@@ -29,10 +36,17 @@ public static class TMP_Extension
         long merged = pause < ShortestStep ? (long)MathF.Round(ShortestStep / pause) : 1;
         long step = endValue > startValue ? merged : -merged;
         long value = startValue;
-        label.Owner.GetOrAdd<RunningCount>().Routine = Utils.DoActionLoop(owner, () => Show(label, format, value += step), (int)(distance / merged), pause * merged, () => Show(label, format, endValue));
+        label.Owner.GetOrAdd<RunningCount>().Routine = Utils.DoActionLoop(
+            owner,
+            () => Show(label, format, value += step),
+            (int)(distance / merged),
+            pause * merged,
+            () => Show(label, format, endValue)
+        );
     }
 
-    static void Show(Text label, string format, long value) => label.Value = string.Format(CultureInfo.InvariantCulture, format, value);
+    static void Show(Text label, string format, long value) =>
+        label.Value = string.Format(CultureInfo.InvariantCulture, format, value);
 
     sealed class RunningCount : Component
     {

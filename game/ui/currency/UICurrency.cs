@@ -54,7 +54,13 @@ public sealed class UICurrency : Component
         int before = coin;
         plainCount?.Kill();
         if (txtCoin != null)
-            plainCount = Tween.From(this, PlainCountTime, () => before, (from, progress) => txtCoin.Value = double.Lerp(from, value, progress).ToString("N0", CultureInfo.InvariantCulture));
+            plainCount = Tween.From(
+                this,
+                PlainCountTime,
+                () => before,
+                (from, progress) =>
+                    txtCoin.Value = double.Lerp(from, value, progress).ToString("N0", CultureInfo.InvariantCulture)
+            );
         txtProCoin?.DOCount(this, "{0}", coin, value, RichCountTime);
         if (value > coin)
             Flash();

@@ -12,7 +12,12 @@ public sealed class PopupPolicy : PopupBase
 {
     [Resource("Popups/PopupPolicy")]
     static PopupPolicy Build() =>
-        Dialog<PopupPolicy>("policy_title", _ => Column(Showcase(Picture("lock", 240)), Paragraph("policy_text")), popup => popup.Dismiss, ribbon: Tone.Blue);
+        Dialog<PopupPolicy>(
+            "policy_title",
+            _ => Column(Showcase(Picture("lock", 240)), Paragraph("policy_text")),
+            popup => popup.Dismiss,
+            ribbon: Tone.Blue
+        );
 }
 
 /// <summary>Says what playing on earns.</summary>
@@ -20,5 +25,9 @@ public sealed class PopupProgress : PopupBase
 {
     [Resource("Popups/PopupProgress")]
     static PopupProgress Build() =>
-        Dialog<PopupProgress>("progress_note_title", _ => Column(Showcase(Picture("chest_gold", 280)), Paragraph("progress_note_text")), popup => popup.Dismiss);
+        Dialog<PopupProgress>(
+            "progress_note_title",
+            _ => Column(Showcase(Picture("chest_gold", 280)), Paragraph("progress_note_text")),
+            popup => popup.Dismiss
+        );
 }

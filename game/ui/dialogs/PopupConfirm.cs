@@ -24,12 +24,20 @@ public sealed class PopupConfirm : PopupBase
 
     [Resource("Popups/PopupConfirm")]
     static PopupConfirm Build() =>
-        Dialog<PopupConfirm>("confirm_title", popup => Column(
-            popup.icon = Icon(260),
-            popup.txtContent = Paragraph("", 54),
-            Space(),
-            Row(Button(Tone.Red, "confirm_no", popup.NoClick).Sized(350, 156), Button(Tone.Green, "confirm_yes", popup.YesClick).Sized(350, 156))),
-            ribbon: Tone.Blue);
+        Dialog<PopupConfirm>(
+            "confirm_title",
+            popup =>
+                Column(
+                    popup.icon = Icon(260),
+                    popup.txtContent = Paragraph("", 54),
+                    Space(),
+                    Row(
+                        Button(Tone.Red, "confirm_no", popup.NoClick).Sized(350, 156),
+                        Button(Tone.Green, "confirm_yes", popup.YesClick).Sized(350, 156)
+                    )
+                ),
+            ribbon: Tone.Blue
+        );
 
     void Answer(Action? chosen)
     {

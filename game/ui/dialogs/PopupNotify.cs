@@ -21,10 +21,15 @@ public sealed class PopupNotify : PopupBase
 
     [Resource("Popups/PopupNotify")]
     static PopupNotify Build() =>
-        Dialog<PopupNotify>("notice_title", popup => Column(
-            Space(),
-            popup.txtContent = Paragraph("", 54),
-            Space(),
-            Button(Tone.Green, "notice_ok", popup.Dismiss).Named("Close").Sized(440, 156)),
-            ribbon: Tone.Blue);
+        Dialog<PopupNotify>(
+            "notice_title",
+            popup =>
+                Column(
+                    Space(),
+                    popup.txtContent = Paragraph("", 54),
+                    Space(),
+                    Button(Tone.Green, "notice_ok", popup.Dismiss).Named("Close").Sized(440, 156)
+                ),
+            ribbon: Tone.Blue
+        );
 }

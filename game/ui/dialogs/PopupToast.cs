@@ -45,7 +45,8 @@ public sealed class PopupToast : PopupBase
     }
 
     [Resource("Popups/PopupToast")]
-    static PopupToast Build() => Popup<PopupToast>(popup => (popup.container = Box().Pooling(() => UIToastItem.Build()).Transform).Owner);
+    static PopupToast Build() =>
+        Popup<PopupToast>(popup => (popup.container = Box().Pooling(() => UIToastItem.Build()).Transform).Owner);
 }
 
 /// <summary>One floating message.</summary>
@@ -68,7 +69,8 @@ public sealed class UIToastItem : Component
         look.Alpha = 0.5f;
         Transform.LocalPosition = Vector3.Zero;
         Transform.SetScale(0.5f);
-        Tween.Sequence(this)
+        Tween
+            .Sequence(this)
             .Insert(0, look.TweenFade(1, GrowTime))
             .Insert(0, Transform.TweenScale(1, GrowTime))
             .Insert(LeaveAt, Transform.TweenLocalMoveY(Rise, LeaveTime))
@@ -77,7 +79,16 @@ public sealed class UIToastItem : Component
 
     internal static UIToastItem Build()
     {
-        var row = new UIToastItem { txtContent = Paragraph("", 52, Tone.Violet).Wide(820), look = new UiGroup { TakesPointer = false } };
-        return Column(row.txtContent).Named("Toast").Padded(new Insets(44, 34)).On(Shape.Card, Tone.Night).Having(row.look).Add(row);
+        var row = new UIToastItem
+        {
+            txtContent = Paragraph("", 52, Tone.Violet).Wide(820),
+            look = new UiGroup { TakesPointer = false },
+        };
+        return Column(row.txtContent)
+            .Named("Toast")
+            .Padded(new Insets(44, 34))
+            .On(Shape.Card, Tone.Night)
+            .Having(row.look)
+            .Add(row);
     }
 }

@@ -24,7 +24,9 @@ public static partial class PopupKit
         var button = IconButton(tone, icon, onClick, 150);
         button.Icon!.Sized(124).At(Anchor.Center, 0, 18);
         button.Label = Label(term, 32).Fill(new Insets(12, 2));
-        button.Face!.Owner.With(Plate(Shape.Pill, Tone.Night).Sized(172, 50).At(Anchor.Bottom, 0, 2).Holding(button.Label));
+        button.Face!.Owner.With(
+            Plate(Shape.Pill, Tone.Night).Sized(172, 50).At(Anchor.Bottom, 0, 2).Holding(button.Label)
+        );
         return button;
     }
 
@@ -52,6 +54,13 @@ public static partial class PopupKit
     /// <summary>Gives a button the game's feel. Every button of the kit gets it.</summary>
     internal static void GiveFeel(PushButton button) =>
         button
-            .Having(new ButtonScale { hoverScale = new(1.03f), clickScale = new(0.96f), soundEffect = false })
+            .Having(
+                new ButtonScale
+                {
+                    hoverScale = new(1.03f),
+                    clickScale = new(0.96f),
+                    soundEffect = false,
+                }
+            )
             .Having(new ButtonSound());
 }

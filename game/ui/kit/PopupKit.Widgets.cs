@@ -6,7 +6,8 @@ public static partial class PopupKit
     public const float CurrencyBarHeight = 160;
 
     /// <summary>A picture in a square of this side, whose sprite comes later.</summary>
-    public static FixedImageRatio Icon(float side = 280) => Picture((Sprite?)null, side).Named("Icon").Owner.Add<FixedImageRatio>();
+    public static FixedImageRatio Icon(float side = 280) =>
+        Picture((Sprite?)null, side).Named("Icon").Owner.Add<FixedImageRatio>();
 
     /// <summary>One prize on a card: its icon and its count.</summary>
     public static UIRewardItem RewardCell(float side = 220)
@@ -14,9 +15,15 @@ public static partial class PopupKit
         var cell = new UIRewardItem
         {
             image = Icon(side * 0.72f).At(Anchor.Center, 0, side * 0.08f),
-            txtValue = Label("", side * 0.25f, Tone.Cream).Sized(side * 0.9f, side * 0.3f).At(Anchor.Bottom, 0, side * 0.2f),
+            txtValue = Label("", side * 0.25f, Tone.Cream)
+                .Sized(side * 0.9f, side * 0.3f)
+                .At(Anchor.Bottom, 0, side * 0.2f),
         };
-        return Plate(Shape.Card, Tone.Cream).Named("RewardCell").Sized(side).Holding(cell.image, cell.txtValue).Owner.Add(cell);
+        return Plate(Shape.Card, Tone.Cream)
+            .Named("RewardCell")
+            .Sized(side)
+            .Holding(cell.image, cell.txtValue)
+            .Owner.Add(cell);
     }
 
     /// <summary>The cells of a whole bundle, in rows of at most so many.</summary>
@@ -33,8 +40,17 @@ public static partial class PopupKit
     /// <summary>Both counters, at the top right. As a popup's <see cref="PopupBase.customResourceBar"/> it shows both at once.</summary>
     public static UIResourcesBar CurrencyBar()
     {
-        var bar = new UIResourcesBar { uICoin = CurrencyCounter(Currency.Coin, 310), uITicket = CurrencyCounter(Currency.Ticket, 250) };
-        return Row(bar.uICoin, bar.uITicket).Named("ResourcesBar").Spaced(56).Tall(CurrencyBarHeight).Inside(Anchor.TopRight, -36).Add(bar);
+        var bar = new UIResourcesBar
+        {
+            uICoin = CurrencyCounter(Currency.Coin, 310),
+            uITicket = CurrencyCounter(Currency.Ticket, 250),
+        };
+        return Row(bar.uICoin, bar.uITicket)
+            .Named("ResourcesBar")
+            .Spaced(56)
+            .Tall(CurrencyBarHeight)
+            .Inside(Anchor.TopRight, -36)
+            .Add(bar);
     }
 
     /// <summary>Dots that swell one after the other.</summary>
@@ -42,7 +58,18 @@ public static partial class PopupKit
     {
         Tone[] tones = [Tone.Red, Tone.Gold, Tone.Green, Tone.Blue, Tone.Pink];
         var dots = Array.ConvertAll(tones, tone => Plate(Shape.Capsule, tone).Sized(side).Owner);
-        return Row(dots).Named("Dots").Spaced(0).Add(new LoadingCircle { circles = [.. dots.Select(dot => dot.Transform)], timeGap = 0.16f, initScale = 0.6f, targetScale = 0.95f });
+        return Row(dots)
+            .Named("Dots")
+            .Spaced(0)
+            .Add(
+                new LoadingCircle
+                {
+                    circles = [.. dots.Select(dot => dot.Transform)],
+                    timeGap = 0.16f,
+                    initScale = 0.6f,
+                    targetScale = 0.95f,
+                }
+            );
     }
 
     static UICurrency CurrencyCounter(Currency currency, float width)
@@ -54,10 +81,26 @@ public static partial class PopupKit
             currency = currency,
             coinIcon = icon.Transform,
             txtProCoin = Label("0", 46).Fill(new Insets(74, 4, 70, 4)),
-            coinEffect = Picture("rays", 230).Tinted(Tone.Gold.Light).At(Anchor.Left, 16).Having(new Idle { Spin = -120, Pulse = 0.15f, Period = 0.5f }).Hidden(),
-            plusIcon = Plate(Shape.Button, Tone.Green).Sized(68).At(Anchor.Right, -30).Holding(Picture("plus", 46).At(Anchor.Center, 0, 4)),
+            coinEffect = Picture("rays", 230)
+                .Tinted(Tone.Gold.Light)
+                .At(Anchor.Left, 16)
+                .Having(
+                    new Idle
+                    {
+                        Spin = -120,
+                        Pulse = 0.15f,
+                        Period = 0.5f,
+                    }
+                )
+                .Hidden(),
+            plusIcon = Plate(Shape.Button, Tone.Green)
+                .Sized(68)
+                .At(Anchor.Right, -30)
+                .Holding(Picture("plus", 46).At(Anchor.Center, 0, 4)),
         };
-        var pill = Plate(Shape.Pill, Tone.Night).Sized(width, Height).Holding(counter.coinEffect, counter.txtProCoin, icon, counter.plusIcon);
+        var pill = Plate(Shape.Pill, Tone.Night)
+            .Sized(width, Height)
+            .Holding(counter.coinEffect, counter.txtProCoin, icon, counter.plusIcon);
         Tappable(pill, counter.OnAddCoinClick).HitMargin = 14;
         return pill.Owner.Add(counter);
     }

@@ -8,22 +8,37 @@ public static partial class PopupKit
     /// <summary>A framed panel under a ribbon title, which springs up over a dimmed screen.</summary>
     /// <param name="close">Picks the handler of the red cross, such as <c>popup => popup.Dismiss</c>; without it there is none.</param>
     /// <param name="below">What stands under the panel, such as the main buttons.</param>
-    public static T Dialog<T>(string title, Func<T, SceneObject> content, Func<T, Action>? close = null, CoinUIState coins = CoinUIState.DCare, Tone? ribbon = null, Func<T, SceneObject?>? below = null)
+    public static T Dialog<T>(
+        string title,
+        Func<T, SceneObject> content,
+        Func<T, Action>? close = null,
+        CoinUIState coins = CoinUIState.DCare,
+        Tone? ribbon = null,
+        Func<T, SceneObject?>? below = null
+    )
         where T : PopupBase, new() =>
-        Overlay<T>(popup => Column(TitledPanel(Ribbon(title, ribbon), close?.Invoke(popup), content(popup)), below?.Invoke(popup)).Spaced(2 * Gap), coins);
+        Overlay<T>(
+            popup =>
+                Column(TitledPanel(Ribbon(title, ribbon), close?.Invoke(popup), content(popup)), below?.Invoke(popup))
+                    .Spaced(2 * Gap),
+            coins
+        );
 
     /// <summary>Any content, which springs up in the middle of a dimmed screen.</summary>
     public static T Overlay<T>(Func<T, SceneObject> content, CoinUIState coins = CoinUIState.DCare)
         where T : PopupBase, new() =>
-        Popup<T>(popup =>
-        {
-            var body = Box(content(popup)).Named("Body").Fill();
-            var holder = Box(body).Named("Holder").Fill();
-            body.GetInChildren<UINativeAds>()?.rect = holder.Rect;
+        Popup<T>(
+            popup =>
+            {
+                var body = Box(content(popup)).Named("Body").Fill();
+                var holder = Box(body).Named("Holder").Fill();
+                body.GetInChildren<UINativeAds>()?.rect = holder.Rect;
 
-            (popup.showEffect, popup.targetTween, popup.introCurve) = (true, body.Transform, Ease.OutBack);
-            return Box(popup.bgrTween = Dim(), holder).Fill();
-        }, coins);
+                (popup.showEffect, popup.targetTween, popup.introCurve) = (true, body.Transform, Ease.OutBack);
+                return Box(popup.bgrTween = Dim(), holder).Fill();
+            },
+            coins
+        );
 
     /// <summary>A bare popup the size of the canvas, for pages, curtains and the HUD: no dimming, blocking or effect.</summary>
     public static T Popup<T>(Func<T, SceneObject?> content, CoinUIState coins = CoinUIState.DCare)
@@ -34,7 +49,8 @@ public static partial class PopupKit
     }
 
     /// <summary>Makes a popup one that is hidden, not destroyed, when it is dismissed.</summary>
-    public static T Kept<T>(this T popup) where T : PopupBase
+    public static T Kept<T>(this T popup)
+        where T : PopupBase
     {
         popup.dontDestroyOnDismiss = true;
         return popup;
@@ -49,8 +65,17 @@ public static partial class PopupKit
 
     /// <summary>The game's violet sky with slowly turning rays, over the whole window. It blocks the pointer.</summary>
     public static SceneObject Backdrop() =>
-        SceneObject.Ui("Backdrop").FillWindow().Add(new Image { Sprite = Sprite.Named("violet_sky"), BlocksPointer = true })
-            .Holding(Picture("rays", 1100).Scaled(2.6f).Tinted(Color.White.WithAlpha(0.22f)).At(Anchor.Center, 0, 220).Having(new Idle { Spin = -5 }));
+        SceneObject
+            .Ui("Backdrop")
+            .FillWindow()
+            .Add(new Image { Sprite = Sprite.Named("violet_sky"), BlocksPointer = true })
+            .Holding(
+                Picture("rays", 1100)
+                    .Scaled(2.6f)
+                    .Tinted(Color.White.WithAlpha(0.22f))
+                    .At(Anchor.Center, 0, 220)
+                    .Having(new Idle { Spin = -5 })
+            );
 
     /// <summary>Makes a container a pool for <see cref="PoolingManager"/>, with this recipe as its hidden template.</summary>
     public static SceneObject Pooling(this SceneObject container, Func<SceneObject> entry) =>

@@ -33,10 +33,18 @@ public sealed class PopupLoadingLevel : PopupBase
 
     [Resource("Popups/PopupLoadingLevel")]
     static PopupLoadingLevel Build() =>
-        Popup<PopupLoadingLevel>(popup => Box(
-                PopupLoading.Scenery(),
-                popup.nativeAds = Box(PopupLoading.Logo(940).At(Anchor.Center, 0, 160), WaitingDots(104).At(Anchor.Center, 0, -500)).Add<UINativeAds>())
-            .Fill().Having(popup.canvasGroup = new UiGroup()));
+        Popup<PopupLoadingLevel>(popup =>
+            Box(
+                    PopupLoading.Scenery(),
+                    popup.nativeAds = Box(
+                            PopupLoading.Logo(940).At(Anchor.Center, 0, 160),
+                            WaitingDots(104).At(Anchor.Center, 0, -500)
+                        )
+                        .Add<UINativeAds>()
+                )
+                .Fill()
+                .Having(popup.canvasGroup = new UiGroup())
+        );
 }
 
 /// <summary>The transition between two phases of a level.</summary>
@@ -53,10 +61,21 @@ public sealed class PopupLoadingPhase : PopupBase
 
     [Resource("Popups/PopupLoadingPhase")]
     static PopupLoadingPhase Build() =>
-        Popup<PopupLoadingPhase>(_ => Box(
-            PopupLoading.Scenery(),
-            Column(Showcase(Picture("flag", 420)), Space(40), Ribbon("next_phase"), WaitingDots())
-                .Having(new UITween { tweenType = TweenType.Scale, duration = 0.4f, curve = Ease.OutBack })).Fill());
+        Popup<PopupLoadingPhase>(_ =>
+            Box(
+                    PopupLoading.Scenery(),
+                    Column(Showcase(Picture("flag", 420)), Space(40), Ribbon("next_phase"), WaitingDots())
+                        .Having(
+                            new UITween
+                            {
+                                tweenType = TweenType.Scale,
+                                duration = 0.4f,
+                                curve = Ease.OutBack,
+                            }
+                        )
+                )
+                .Fill()
+        );
 
     static void PutCollectionAway()
     {
@@ -88,5 +107,6 @@ public sealed class PopupSwitchScene : PopupBase
     }
 
     [Resource("Popups/PopupSwitchScene")]
-    static PopupSwitchScene Build() => Popup<PopupSwitchScene>(popup => popup.fadeImage = Flat(Tone.Night.Outline).FillWindow().Blocking());
+    static PopupSwitchScene Build() =>
+        Popup<PopupSwitchScene>(popup => popup.fadeImage = Flat(Tone.Night.Outline).FillWindow().Blocking());
 }

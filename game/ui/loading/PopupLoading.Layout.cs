@@ -15,7 +15,8 @@ public sealed partial class PopupLoading
             localizationParams = Label("loading_splash", 60).At(Anchor.Center, 0, -550),
         };
         splash.fill.FillAmount = 0;
-        return Canvas.Create("Splash", CanvasOrder)
+        return Canvas
+            .Create("Splash", CanvasOrder)
             .Holding(Scenery(), Logo(940).At(Anchor.Center, 0, 220), bar, splash.localizationParams)
             .Owner.Add(splash);
     }
@@ -24,5 +25,16 @@ public sealed partial class PopupLoading
     internal static SceneObject Scenery() => Backdrop();
 
     internal static SceneObject Logo(float width) =>
-        Box(Picture("logo", width).Having(new Idle { Bob = 12, Sway = 1.2f, Period = 3.2f })).Sized(width, width * 0.67f);
+        Box(
+                Picture("logo", width)
+                    .Having(
+                        new Idle
+                        {
+                            Bob = 12,
+                            Sway = 1.2f,
+                            Period = 3.2f,
+                        }
+                    )
+            )
+            .Sized(width, width * 0.67f);
 }

@@ -16,9 +16,11 @@ public sealed partial class GUIManager : Component
     public Canvas canvas = null!;
 
     /// <summary>Row <paramref name="index"/> of a list whose first row is also its template; a missing row is added.</summary>
-    public static T CreateListItem<T>(Transform container, int index) where T : class
+    public static T CreateListItem<T>(Transform container, int index)
+        where T : class
     {
-        var row = index < container.ChildCount ? container.Child(index).Owner : container.Child(0).Owner.Copy(container);
+        var row =
+            index < container.ChildCount ? container.Child(index).Owner : container.Child(0).Owner.Copy(container);
         row.SetActive(true);
         return row.Get<T>()!;
     }
@@ -33,7 +35,8 @@ public sealed partial class GUIManager : Component
     public Sprite? GetSprite(string name) => iconAtlas.GetSprite(name);
 
     /// <summary>Opens the popup named like its class.</summary>
-    public T? CreatePopup<T>(params object?[] args) where T : PopupBase => CreatePopup(typeof(T).Name, args) as T;
+    public T? CreatePopup<T>(params object?[] args)
+        where T : PopupBase => CreatePopup(typeof(T).Name, args) as T;
 
     /// <summary>Opens a popup on top of the others; null when it has no template.</summary>
     public PopupBase? CreatePopup(string popupName, params object?[] args)
@@ -74,7 +77,8 @@ public sealed partial class GUIManager : Component
     public PopupBase? GetPreviusPopup() => popups.Count < 2 ? GetCurentPopup() : popups[^2];
 
     /// <summary>The lowest popup of a class.</summary>
-    public T? GetPopup<T>(bool includeInActive = false) where T : PopupBase
+    public T? GetPopup<T>(bool includeInActive = false)
+        where T : PopupBase
     {
         foreach (var popup in popups)
             if (popup is T match && (includeInActive || popup.Owner.ActiveInHierarchy))
@@ -82,7 +86,8 @@ public sealed partial class GUIManager : Component
         return null;
     }
 
-    public T? GetPopupDontDestroy<T>() where T : PopupBase => dontDestroyedPopups.GetValueOrDefault(typeof(T).Name).Alive() as T;
+    public T? GetPopupDontDestroy<T>()
+        where T : PopupBase => dontDestroyedPopups.GetValueOrDefault(typeof(T).Name).Alive() as T;
 
     /// <summary>Dismisses the other open popups, but for those that survive it (<see cref="PopupBase.Survives"/>).</summary>
     /// <param name="constranPopupGamePlay">Whether the level's HUD goes too.</param>
@@ -90,7 +95,9 @@ public sealed partial class GUIManager : Component
     {
         foreach (var popup in popups.ToArray())
         {
-            bool spared = popup.Survives == PopupBase.Survival.Always || (popup.Survives == PopupBase.Survival.AsHud && !constranPopupGamePlay);
+            bool spared =
+                popup.Survives == PopupBase.Survival.Always
+                || (popup.Survives == PopupBase.Survival.AsHud && !constranPopupGamePlay);
             if (popup != current && popup.Owner.ActiveInHierarchy && !spared)
                 popup.Dismiss();
         }

@@ -18,6 +18,7 @@ public sealed record PopupTemplate(string Name, Func<SceneObject> Recipe)
     {
         var root = SceneObject.Template(Recipe);
         root.Name = Name;
-        return root.Get<PopupBase>() ?? throw new InvalidOperationException($"The template {Name} has no popup on its root.");
+        return root.Get<PopupBase>()
+            ?? throw new InvalidOperationException($"The template {Name} has no popup on its root.");
     }
 }

@@ -42,7 +42,9 @@ public sealed class UIProgressBar : Component
     public void UpdateValue(float newValue, float duration)
     {
         sliding?.Kill();
-        sliding = Tween.Value(this, Value, newValue, duration, value => Value = value).OnComplete(() => Decorate(newValue));
+        sliding = Tween
+            .Value(this, Value, newValue, duration, value => Value = value)
+            .OnComplete(() => Decorate(newValue));
         txtValue?.DOCount(this, Invariant($"{{0}}/{MaxValue}"), (int)Value, (int)newValue, duration);
     }
 

@@ -27,7 +27,16 @@ public sealed class UIRewardGroup : Component
         if (resize && items.Count > max)
             ShowGiftBox();
         else if (resize)
-            items.ForEach(cell => cell.Scaled(items.Count switch { 1 => 1.1f, 2 => 0.9f, _ => 0.8f }));
+            items.ForEach(cell =>
+                cell.Scaled(
+                    items.Count switch
+                    {
+                        1 => 1.1f,
+                        2 => 0.9f,
+                        _ => 0.8f,
+                    }
+                )
+            );
     }
 
     public void CollectEffect()

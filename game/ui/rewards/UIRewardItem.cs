@@ -24,7 +24,12 @@ public sealed class UIRewardItem : Component
     public void SetItem(ItemData item)
     {
         itemData = item;
-        Show(item.itemType == ItemType.Back ? GameManager.GetBackgroudSprite(item.itemId) : AtlasIcon($"{item.itemType}_{item.itemId}"), count: null);
+        Show(
+            item.itemType == ItemType.Back
+                ? GameManager.GetBackgroudSprite(item.itemId)
+                : AtlasIcon($"{item.itemType}_{item.itemId}"),
+            count: null
+        );
     }
 
     public void SetBooster(BoosterData booster)

@@ -27,7 +27,8 @@ public sealed class ButtonScale : Component, IHoverHandler, IPressHandler
     }
 
     // A layout may have scaled the button; one at no size is about to be animated to its full one.
-    protected override void Awake() => restScale = Transform.LocalScale == Vector3.Zero ? Vector3.One : Transform.LocalScale;
+    protected override void Awake() =>
+        restScale = Transform.LocalScale == Vector3.Zero ? Vector3.One : Transform.LocalScale;
 
     protected override void OnDisable()
     {

@@ -14,6 +14,12 @@ public sealed class ButtonTracking : Component
     {
         if (placement.Length == 0)
             placement = GameManager.Placement();
-        new VeltoLogClickIconShortcut { shortcut = shortcut, level = GameManager.GetLevelLog(), mode = VeltoSDKHelper.GetGameMode(), placement = placement }.Post();
+        new VeltoLogClickIconShortcut
+        {
+            shortcut = shortcut,
+            level = GameManager.GetLevelLog(),
+            mode = VeltoSDKHelper.GetGameMode(),
+            placement = placement,
+        }.Post();
     }
 }

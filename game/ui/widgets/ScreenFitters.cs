@@ -3,7 +3,8 @@ namespace LooseEnds.Game;
 /// <summary>Anchors its rectangle to the part of the screen that nothing of the device covers.</summary>
 public sealed class SafeScreenFit : Component
 {
-    protected override void Awake() => (Rect.AnchorMin, Rect.AnchorMax) = (Screen.SafeArea.Min / Screen.Size, Screen.SafeArea.Max / Screen.Size);
+    protected override void Awake() =>
+        (Rect.AnchorMin, Rect.AnchorMax) = (Screen.SafeArea.Min / Screen.Size, Screen.SafeArea.Max / Screen.Size);
 }
 
 /// <summary>Sizes its picture to cover the whole window, keeping its shape.</summary>
@@ -33,7 +34,8 @@ public sealed class WarningScale : Component
 {
     const float Overhang = 1.01f;
 
-    protected override void Start() => Transform.SetScale(Overhang * ((RectTransform)Transform.Parent!).Width / Display.ReferenceSize.X);
+    protected override void Start() =>
+        Transform.SetScale(Overhang * ((RectTransform)Transform.Parent!).Width / Display.ReferenceSize.X);
 }
 
 /// <summary>Stretches effects designed for one size over the rectangle that they are in.</summary>

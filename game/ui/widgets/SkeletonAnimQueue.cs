@@ -4,7 +4,8 @@ namespace LooseEnds.Game;
 public sealed record AnimTrack(string animationName, float delay = 0, bool loop = false);
 
 /// <summary>Plays a list of animations one after the other on the figure of its object.</summary>
-public abstract class AnimQueue<TSkeleton> : Component where TSkeleton : Skeleton
+public abstract class AnimQueue<TSkeleton> : Component
+    where TSkeleton : Skeleton
 {
     public TSkeleton? skeletonGraphic;
     public List<AnimTrack>? animTracks;
@@ -19,12 +20,16 @@ public abstract class AnimQueue<TSkeleton> : Component where TSkeleton : Skeleto
             return;
         if (track.delay > 0)
             figure.Visible = false;
-        Tween.After(track.delay, () =>
-        {
-            figure.Visible = true;
-            figure.Initialize();
-            figure.SetAnimation(track.animationName, track.loop, track.loop ? null : PlayNext);
-        }, this);
+        Tween.After(
+            track.delay,
+            () =>
+            {
+                figure.Visible = true;
+                figure.Initialize();
+                figure.SetAnimation(track.animationName, track.loop, track.loop ? null : PlayNext);
+            },
+            this
+        );
     }
 
     protected override void Awake() => skeletonGraphic = Get<TSkeleton>();
