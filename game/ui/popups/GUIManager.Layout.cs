@@ -11,7 +11,7 @@ public sealed partial class GUIManager
         bar.isInstance = true;
         bar.uITicket.Hidden();
         return canvas
-            .Holding(container, Box(bar).Named("ResourcesBarHolder").Fill())
+            .Holding(Box(bar).Named("ResourcesBarHolder").Fill(), container)
             .Owner.Add(new GUIManager { canvas = canvas, popupContainer = container.Transform });
     }
 }
