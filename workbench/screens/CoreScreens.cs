@@ -48,18 +48,35 @@ static class CoreScreens
         var popup = game.OpenPopup("Widgets");
         popup.GetInChildren<UIProgressBar>()!.SetData(4, 5);
         popup.GetInChildren<UIUnlockButton>()!.InitCoin(2000);
-        popup.GetInChildren<UIRewardGroup>()!.SetReward(new(Currency.Coin, 150) { items = [new(ItemType.Rope, 3, ItemStatus.Collected)], boosters = [new(BoosterType.Cut, 2)] });
+        popup
+            .GetInChildren<UIRewardGroup>()!
+            .SetReward(
+                new(Currency.Coin, 150)
+                {
+                    items = [new(ItemType.Rope, 3, ItemStatus.Collected)],
+                    boosters = [new(BoosterType.Cut, 2)],
+                }
+            );
         game.Step();
     }
 
     static PopupBase Sampler()
     {
-        var sampler = Dialog<PopupBase>("progress_note_title", _ => Column(
-            RewardRow(),
-            ProgressMeter(),
-            Row(PriceButton(Currency.Ticket, 2, null).Sized(350, 140), UnlockButton(null).Sized(350, 140)),
-            Row(ShortcutButton(ShortCutType.PopupDailyReward, Tone.Blue, "calendar", "notice_title"), ShortcutButton(ShortCutType.PopupSetting, Tone.Violet, "gear"))),
-            popup => popup.Dismiss, below: _ => VideoButton("notice_ok", null));
+        var sampler = Dialog<PopupBase>(
+            "progress_note_title",
+            _ =>
+                Column(
+                    RewardRow(),
+                    ProgressMeter(),
+                    Row(PriceButton(Currency.Ticket, 2, null).Sized(350, 140), UnlockButton(null).Sized(350, 140)),
+                    Row(
+                        ShortcutButton(ShortCutType.PopupDailyReward, Tone.Blue, "calendar", "notice_title"),
+                        ShortcutButton(ShortCutType.PopupSetting, Tone.Violet, "gear")
+                    )
+                ),
+            popup => popup.Dismiss,
+            below: _ => VideoButton("notice_ok", null)
+        );
         return sampler.Holding(sampler.customResourceBar = CurrencyBar());
     }
 

@@ -17,6 +17,7 @@ public sealed partial class PoolingManager
     public static Material? rescueOutLineMat;
     public static Bundle? skinBundle;
     public static Bundle? backgroundBundle;
+    public static Bundle? mapBundle;
 
     /// <summary>A rope's one material; for a rescue rope, its colour and then its outline.</summary>
     public static Material?[] GetRopeMaterial(int skin, RopeColor color, bool rescue) =>

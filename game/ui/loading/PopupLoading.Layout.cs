@@ -26,14 +26,32 @@ public sealed partial class PopupLoading
     {
         (string Icon, float X, float Y, float Side)[] adrift =
         [
-            ("Neo_5", -370, 760, 170), ("sparkle", -110, 690, 64), ("key", 150, 810, 150), ("Rope_0", 400, 680, 190),
-            ("sparkle", 470, -200, 80), ("Coin", -400, -240, 120), ("ico_Cut", -350, -740, 190), ("sparkle", -60, -800, 70),
-            ("star", 110, -720, 100), ("bomb", 380, -760, 180),
+            ("Neo_5", -370, 760, 170),
+            ("sparkle", -110, 690, 64),
+            ("key", 150, 810, 150),
+            ("Rope_0", 400, 680, 190),
+            ("sparkle", 470, -200, 80),
+            ("Coin", -400, -240, 120),
+            ("ico_Cut", -350, -740, 190),
+            ("sparkle", -60, -800, 70),
+            ("star", 110, -720, 100),
+            ("bomb", 380, -760, 180),
         ];
         var sky = Backdrop();
         foreach (var (index, (icon, x, y, side)) in adrift.Index())
-            sky.Holding(Picture(new IconAtlas().GetSprite(icon), side).At(Anchor.Center, x, y)
-                .Having(new Idle { Bob = 18, Sway = 9, Period = 3 + index % 3 * 0.6f, Phase = index * 0.37f }));
+            sky.Holding(
+                Picture(new IconAtlas().GetSprite(icon), side)
+                    .At(Anchor.Center, x, y)
+                    .Having(
+                        new Idle
+                        {
+                            Bob = 18,
+                            Sway = 9,
+                            Period = 3 + index % 3 * 0.6f,
+                            Phase = index * 0.37f,
+                        }
+                    )
+            );
         return sky;
     }
 
