@@ -60,6 +60,10 @@ public static partial class PopupKit
     public static UINativeAds AdSlot() =>
         Space().Named("AdSlot").At(Anchor.Center).Add(new UINativeAds { posDefault = 0, posNativeAds = 190 });
 
+    /// <summary>Shrinks and lifts the content of a layout that always shows the rectangle advertisement under it.</summary>
+    public static SceneObject AboveRectangleAd(this SceneObject content, bool withAd) =>
+        withAd ? content.Scaled(0.76f).At(Anchor.Center, 0, 240) : content;
+
     /// <summary>An unseen cover over the whole window that keeps the pointer from what lies behind.</summary>
     public static SceneObject Blocker() => Box().Named("Blocker").FillWindow().Blocking();
 
