@@ -1,0 +1,79 @@
+namespace LooseEnds.Game;
+
+public sealed partial class GamePlayController
+{
+    const float NoAdsOfferDelay = 1.1f;
+    const float OfferDelay = 2.1f;
+    const int LastLevelWithoutOffers = 7;
+    const int LastStarterPackLevel = 48;
+
+    /// <summary>A level-start popup is open or about to open; the pre-level boosters wait for it.</summary>
+    public bool busy;
+    public bool showOffer;
+    public bool showNoadsOffer;
+
+    public bool IsBusy() => busy;
+
+    public void SetBusy() => busy = true;
+
+    public void FreeBusy() => busy = false;
+
+    public bool ShowNoAdsOffer()
+    {
+        if (showNoadsOffer || gameMode != GameMode.classic)
+            return false;
+        busy = Kernel.Resolve<AdsManager>()?.CanShowPopupNoAds(true) == true;
+        if (busy)
+            scope.AfterRealTime(
+                NoAdsOfferDelay,
+                () =>
+                {
+                    showNoadsOffer = true;
+                    OpenOffer("PopupNoAds");
+                }
+            );
+        return busy;
+    }
+
+    public void CheckShowOffer()
+    {
+        if (level <= LastLevelWithoutOffers || gameMode != GameMode.classic || showOffer)
+            return;
+        Log.Error($"Level: {level}");
+        busy = true;
+        scope.AfterRealTime(OfferDelay, ShowChosenOffer);
+    }
+
+    public void CheckShowPopupTransfer(Action callback)
+    {
+        if (GameManager.instan.GetCoin() <= 0)
+        {
+            callback();
+            return;
+        }
+        busy = true;
+        Action afterTransfer = SetBusy;
+        Open("PopupTransferCoinToTicket", afterTransfer + callback);
+    }
+
+    void ShowChosenOffer()
+    {
+        if (ChooseOffer() is not { } offer)
+        {
+            FreeBusy();
+            return;
+        }
+        showOffer = true;
+        OpenOffer(offer);
+    }
+
+    /// <summary>The name of the offer popup that is due, if any.</summary>
+    string? ChooseOffer()
+    {
+        if (level <= LastStarterPackLevel && GameManager.inventoryData.VerifyPack((int)PackId.StarterPack))
+            return "PopupStarterPack";
+        return null;
+    }
+
+    void OpenOffer(string popup) => busy = Open(popup, (Action)FreeBusy) != null;
+}

@@ -1,0 +1,76 @@
+namespace LooseEnds.Game;
+
+/// <summary>The recipe of the scene in which levels are played.</summary>
+public static class MainScene
+{
+    const float CameraHeight = 18.15f;
+
+    public static void Build(Scene scene)
+    {
+        var camera = new SceneObject("Main Camera").Add<Camera>();
+        camera.Transform.LocalPosition = new Vector3(0, CameraHeight, 0);
+        camera.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        var backdrop = Backdrop.Build(camera);
+        var winEffect = Confetti();
+        var celebration = Canvas.Create("Celebration", order: 1).Owner.With(winEffect);
+
+        GamePlayController[] controllers =
+        [
+            Controller(GameMode.classic, camera, backdrop, winEffect),
+            Controller(GameMode.circle, camera, backdrop, winEffect),
+        ];
+        controllers[1].SetActive(false);
+        var manager = new SceneObject("GamePlay").With(controllers[0], controllers[1]).Add(new GamePlayManager { gamePlayControllers = controllers });
+        scene.Add(camera, backdrop, POPUPS, celebration, manager);
+    }
+
+    static GamePlayController Controller(GameMode mode, Camera camera, Backdrop backdrop, SceneObject winEffect)
+    {
+        var board = LevelController.Build();
+        var (origin, target) = (Marker("node_origin"), Marker("node_target"));
+        var effects = new SceneObject("CompleteEffects").With(SceneObject.Template(CompleteEffect.Build).Hidden());
+        var controller = new GamePlayController
+        {
+            GameMode = mode,
+            levelController = board,
+            levelControllerBase = board,
+            cameraMain = camera,
+            background = backdrop,
+            winEffect = winEffect,
+            fillNode = origin.Transform,
+            outlineNode = target.Transform,
+            completedEffContainer = effects.Transform,
+            ropeLongColor = Color.Rgb(0xFF2A2A),
+            mergeCurve = Ease.InOutQuad,
+            mergeScaleCurve = Ease.OutBack,
+        };
+        board.Play = controller;
+        return new SceneObject($"{mode} play").With(board, origin, target, effects).Add(controller);
+    }
+
+    static SceneObject Marker(string picture) => BoardArt.Picture(picture, 1.6f, BoardArt.Markers).Hidden();
+
+    static SceneObject Confetti() =>
+        Kit.Box(Cannon(Anchor.BottomLeft, (52, 84)), Cannon(Anchor.BottomRight, (96, 128))).Named("WinEffect").Fill().Hidden();
+
+    static SceneObject Cannon(Vector2 corner, Between direction) =>
+        SceneObject
+            .Ui("Cannon")
+            .At(corner, 0, 300)
+            .Having(
+                new ParticleSystem
+                {
+                    Sprites = BoardArt.Confetti,
+                    Colors = BoardArt.PartyColors,
+                    Burst = 60,
+                    Direction = direction,
+                    Speed = (1400, 4200),
+                    Drag = 2.2f,
+                    Gravity = 1100,
+                    StartSize = (30, 52),
+                    StartLifetime = (1.6f, 2.6f),
+                    Spin = (-300, 300),
+                    Flutter = (1, 3),
+                }
+            );
+}
