@@ -71,6 +71,8 @@ public static partial class VeltoSDKHelper
             continue_with = continueWith,
             continue_times = continueTimes,
             use_booster_count = Booster.useBoosterCount,
+            play_time = (int)(GamePlayController.instan?.spentTime ?? 0),
+            is_first_play = GamePlayController.instan?.isFirstPlayLevel == true,
             move_count = moveCount,
             remainTime = remainTime,
             remainRope = remainRope,

@@ -24,6 +24,7 @@ public sealed class GameLoadedView : KernelLoadedView
         Scenes.SetActive(GameScenes.Main);
         yield return Wait.Seconds(Breath);
         GameManager.instan.OnInitizationComplete();
+        GamePlayManager.instan?.OnInGame();
         yield return Wait.Seconds(Breath);
         yield return Scenes.Unload(GameScenes.Loading);
     }

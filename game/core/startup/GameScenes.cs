@@ -12,7 +12,7 @@ public static class GameScenes
     {
         World.Current.Ui.ButtonBuilt += GiveFeel;
         Scenes.Define(Loading, FillLoading);
-        Scenes.Define(Main, scene => scene.Add(GUIManager.Build()));
+        Scenes.Define(Main, MainScene.Build);
     }
 
     static void FillLoading(Scene scene)

@@ -21,7 +21,14 @@ public static class BoardArt
 
     /// <summary>A square picture lying on the board.</summary>
     public static SpriteRenderer Picture(string sprite, float size, int order) =>
-        new SceneObject(sprite).Add(new SpriteRenderer { Sprite = Sprite.Named(sprite), Size = new Vector2(size), Order = order });
+        new SceneObject(sprite).Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprite.Named(sprite),
+                Size = new Vector2(size),
+                Order = order,
+            }
+        );
 
     public static SceneObject Spray(ParticleSystem particles)
     {
@@ -33,6 +40,7 @@ public static class BoardArt
     public static void PlaceAt(this Transform transform, ObjectPos place)
     {
         transform.Position = place.position;
-        transform.Rotation = place.rotate.LengthSquared() > 0 ? Quaternion.Normalize(place.rotate) : Quaternion.Identity;
+        transform.Rotation =
+            place.rotate.LengthSquared() > 0 ? Quaternion.Normalize(place.rotate) : Quaternion.Identity;
     }
 }

@@ -55,7 +55,9 @@ public static class BoardGeometry
 
     /// <summary>The radius of each ring; a level without several has one, of radius <c>row</c>.</summary>
     public static List<float> RingRadii(LevelData level) =>
-        level.multiCircleDatas is { Count: > 0 } rings ? [.. rings.Select(ring => ring.radius)] : [Math.Max(level.row, 0)];
+        level.multiCircleDatas is { Count: > 0 } rings
+            ? [.. rings.Select(ring => ring.radius)]
+            : [Math.Max(level.row, 0)];
 
     /// <summary>Row by row from the top left, centred on the origin.</summary>
     public static IEnumerable<Vector3> Grid(int rows, int columns)

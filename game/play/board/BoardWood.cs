@@ -37,7 +37,11 @@ public sealed class BoardWood : Component
             {
                 frame = BoardArt.Picture("board_frame", 0, BoardArt.Wood),
                 grain = BoardArt.Picture("board_grain", 0, BoardArt.Grain),
-                circleBgrs = [BoardArt.Picture("board_round", 0, BoardArt.Wood), BoardArt.Picture("board_inlay", 0, BoardArt.Grain)],
+                circleBgrs =
+                [
+                    BoardArt.Picture("board_round", 0, BoardArt.Wood),
+                    BoardArt.Picture("board_inlay", 0, BoardArt.Grain),
+                ],
             }
         );
         wood.frame.Sprite = new Sprite("board_frame", wood.frame.Sprite!.Texture) { Border = 190, Bleed = 56 };
@@ -59,7 +63,9 @@ public sealed class BoardWood : Component
     {
         // As wide on both sides, because a shuffle may mirror the nodes.
         float halfWidth = nodes.Max(node => MathF.Abs(node.X));
-        var face = Engine.Rect.Between(new(-halfWidth, nodes.Min(node => node.Z)), new(halfWidth, nodes.Max(node => node.Z))).Grow(Margin);
+        var face = Engine
+            .Rect.Between(new(-halfWidth, nodes.Min(node => node.Z)), new(halfWidth, nodes.Max(node => node.Z)))
+            .Grow(Margin);
         frame.Transform.LocalPosition = grain.Transform.LocalPosition = new Vector3(0, 0, face.Center.Y);
         frame.Size = face.Size;
         grain.Size = face.Grow(-FrameRim).Size;

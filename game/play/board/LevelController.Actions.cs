@@ -75,7 +75,9 @@ public sealed partial class LevelController
     bool HasMirrorNode(NeoController end)
     {
         var landing = end.Transform.Position.XZ() * new Vector2(-1, 1);
-        return AllNodes.Exists(node => node.IsPlain && Vector2.Distance(node.Transform.LocalPosition.XZ(), landing) < SamePlace);
+        return AllNodes.Exists(node =>
+            node.IsPlain && Vector2.Distance(node.Transform.LocalPosition.XZ(), landing) < SamePlace
+        );
     }
 
     /// <param name="mirrorsNodes">Some end would miss its node, so the nodes change sides together with the ropes.</param>
@@ -96,12 +98,16 @@ public sealed partial class LevelController
             node.neoController = null;
             var place = node.Transform.LocalPosition;
             if (mirrorsNodes)
-                node.Transform.TweenLocalMove(place with { X = -place.X }, TurnTime).Eased(Ease.InOutQuad).OwnedBy(scope);
+                node.Transform.TweenLocalMove(place with { X = -place.X }, TurnTime)
+                    .Eased(Ease.InOutQuad)
+                    .OwnedBy(scope);
         }
         foreach (var end in Ends.Where(end => end.neoParent == null))
             KeepUpright(end.Transform, new Vector3(0, 0, target), delay: TurnDelay)
                 .OnComplete(() => Tween.After(SettleAfterTurn, end.FindBaseNodeStart, end));
-        foreach (var padlock in obstacles.Select(obstacle => obstacle.Get<LockController>()?.Transform).OfType<Transform>())
+        foreach (
+            var padlock in obstacles.Select(obstacle => obstacle.Get<LockController>()?.Transform).OfType<Transform>()
+        )
             KeepUpright(padlock, new Vector3(0, padlock.LocalEulerAngles.Y, target), delay: 0);
     }
 

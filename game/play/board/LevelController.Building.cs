@@ -111,7 +111,10 @@ public sealed partial class LevelController
         var unbuilt = levelData.ropeDatas.ToList();
         foreach (var group in levelData.ropeGroups ?? [])
         {
-            RopeData[] members = [.. group.ropeIds.Select(id => unbuilt.Find(rope => rope.id == id)).OfType<RopeData>()];
+            RopeData[] members =
+            [
+                .. group.ropeIds.Select(id => unbuilt.Find(rope => rope.id == id)).OfType<RopeData>(),
+            ];
             unbuilt.RemoveAll(members.Contains);
             if (members.Length > 0)
                 CreateGroupRopeNew(members);

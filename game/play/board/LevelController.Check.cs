@@ -114,7 +114,9 @@ public sealed partial class LevelController
         ropeColliders.Clear();
         colliderStepCount = colliderStepCount2 = 0;
         float timeout = Time.Now + WindowTimeout;
-        yield return Wait.Until(() => Math.Min(colliderStepCount, colliderStepCount2) >= StepsToJudge || Time.Now >= timeout);
+        yield return Wait.Until(() =>
+            Math.Min(colliderStepCount, colliderStepCount2) >= StepsToJudge || Time.Now >= timeout
+        );
     }
 
     void OnRopeContacts(IReadOnlyList<RopeContact> contacts)
@@ -132,7 +134,13 @@ public sealed partial class LevelController
     }
 
     /// <summary>Ropes that touch at one height lie side by side; only one above the other is a crossing.</summary>
-    void CollectCrossings(IReadOnlyList<RopeContact> contacts, float distance, float height, List<RopeActor> crossed, bool withinGroups)
+    void CollectCrossings(
+        IReadOnlyList<RopeContact> contacts,
+        float distance,
+        float height,
+        List<RopeActor> crossed,
+        bool withinGroups
+    )
     {
         for (int i = 0; i < contacts.Count; i++)
         {
@@ -153,7 +161,10 @@ public sealed partial class LevelController
         if (colliderStepCount2 >= StepsPerWindow)
             return;
         for (int i = 0; i < contacts.Count; i++)
-            if (contacts[i] is { Distance: < ColliderDistance, Collider.Tag: HoldingTag } contact && solver.ActorOf(contact.Particle) is { } rope)
+            if (
+                contacts[i] is { Distance: < ColliderDistance, Collider.Tag: HoldingTag } contact
+                && solver.ActorOf(contact.Particle) is { } rope
+            )
                 AddOnce(ropeColliders, rope);
         colliderStepCount2++;
     }

@@ -73,7 +73,11 @@ public sealed partial class LevelController : Component
         foreach (var end in Ends)
         {
             end.SetNeoSkin(GameManager.neoSkin);
-            Tween.After(SkinSnapDelay, () => end.Transform.Position = end.baseNeo?.neoPos.Position ?? end.Transform.Position, end);
+            Tween.After(
+                SkinSnapDelay,
+                () => end.Transform.Position = end.baseNeo?.neoPos.Position ?? end.Transform.Position,
+                end
+            );
         }
     }
 
@@ -88,7 +92,11 @@ public sealed partial class LevelController : Component
 
     /// <summary>The locks that no key has begun to open.</summary>
     public List<LockController> LockCount() =>
-        [.. new[] { lockController, lockController2 }.OfType<LockController>().Where(each => each.Owner.ActiveInHierarchy)];
+        [
+            .. new[] { lockController, lockController2 }
+                .OfType<LockController>()
+                .Where(each => each.Owner.ActiveInHierarchy),
+        ];
 
     public int CheckLockCountData() => (levelData.keyData == null ? 0 : 1) + (levelData.keyData2 == null ? 0 : 1);
 

@@ -18,10 +18,13 @@ public sealed class ChestFigure : Component
             sprite = sprite,
             body = Picture(sprite, side),
             shine = Box(
-                Picture("rays", side * 2.3f).Tinted(Tone.Gold.Light.WithAlpha(0.8f)).Having(new Idle { Spin = -20 }),
-                Picture("glow", side * 1.7f).Tinted(Tone.Gold.Light),
-                Confetti.Burst()
-            ).Hidden(),
+                    Picture("rays", side * 2.3f)
+                        .Tinted(Tone.Gold.Light.WithAlpha(0.8f))
+                        .Having(new Idle { Spin = -20 }),
+                    Picture("glow", side * 1.7f).Tinted(Tone.Gold.Light),
+                    Confetti.Burst()
+                )
+                .Hidden(),
         };
         return Box(figure.shine, figure.body).Named("Chest").Sized(side).Add(figure);
     }
@@ -30,7 +33,8 @@ public sealed class ChestFigure : Component
     public void OpenAfter(float seconds)
     {
         var lid = body.Transform;
-        Tween.Sequence(this)
+        Tween
+            .Sequence(this)
             .AppendInterval(seconds - RattleTime)
             .Append(lid.TweenShakeRotation(new Vector3(0, 0, 14), RattleTime, swings: 10))
             .Join(lid.TweenScale(new Vector3(1.16f, 0.84f, 1), RattleTime).Eased(Ease.InCubic))

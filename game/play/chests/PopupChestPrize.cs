@@ -36,7 +36,12 @@ public sealed class PopupChestPrize : PopupBase
         else
         {
             ProgressChestManager.ClaimSkinReward();
-            GUIManager.instan.CreatePopup<PopupConfirm>("Equip new skin?", (Action)EquipNewSkin, (Action)NoEquipNewSkin, $"Neo_{Skin}");
+            GUIManager.instan.CreatePopup<PopupConfirm>(
+                "Equip new skin?",
+                (Action)EquipNewSkin,
+                (Action)NoEquipNewSkin,
+                $"Neo_{Skin}"
+            );
         }
         Dismiss();
     }
@@ -45,7 +50,7 @@ public sealed class PopupChestPrize : PopupBase
     {
         GameManager.neoSkin = Skin;
         // The chests open in the middle of a level, whose pins would otherwise keep their old look.
-        GamePlayController.instan?.UpdateSkin(includeRope: false, includeNeo: true);
+        GamePlayController.instan?.UpdateSkin(includeRope: false, true);
         Answer("use_it_now");
     }
 
@@ -53,14 +58,34 @@ public sealed class PopupChestPrize : PopupBase
 
     [Resource("Popups/PopupChestPrize")]
     static PopupChestPrize Build() =>
-        Dialog<PopupChestPrize>("chest_prize_title", popup => Column(
-            popup.ticketGroup = Column(Showcase(Picture("ico_TicketShop_2", 400)), popup.txtTicketValue = Amount("", 140)).Spaced(0),
-            popup.skinGroup = Column(Showcase(popup.skinIcon = Picture((Sprite?)null, 400)), Caption("chest_new_pin", 56))
-        ), ribbon: Tone.Gold, below: popup => Button(Tone.Green, "chest_claim", popup.ClaimClick)).Holding(Confetti.Burst().At(Anchor.Center, 0, 200));
+        Dialog<PopupChestPrize>(
+                "chest_prize_title",
+                popup =>
+                    Column(
+                        popup.ticketGroup = Column(
+                                Showcase(Picture("ico_TicketShop_2", 400)),
+                                popup.txtTicketValue = Amount("", 140)
+                            )
+                            .Spaced(0),
+                        popup.skinGroup = Column(
+                            Showcase(popup.skinIcon = Picture((Sprite?)null, 400)),
+                            Caption("chest_new_pin", 56)
+                        )
+                    ),
+                ribbon: Tone.Gold,
+                below: popup => Button(Tone.Green, "chest_claim", popup.ClaimClick)
+            )
+            .Holding(Confetti.Burst().At(Anchor.Center, 0, 200));
 
     void Answer(string shortcut)
     {
-        new VeltoLogClickIconShortcut { shortcut = shortcut, placement = "win", level = GameManager.GetLevelLog(), mode = VeltoSDKHelper.GetGameMode() }.Post();
+        new VeltoLogClickIconShortcut
+        {
+            shortcut = shortcut,
+            placement = "win",
+            level = GameManager.GetLevelLog(),
+            mode = VeltoSDKHelper.GetGameMode(),
+        }.Post();
         OnClose?.Invoke();
     }
 }

@@ -49,21 +49,28 @@ public sealed partial class PopupChestProgress : PopupBase
         giftIconEffect.SetActive(true);
         gift.Position = from.Transform.Position;
         gift.TweenScale(2, 0.8f * timeEffect).InRealTime();
-        gift.TweenJump(gift.Parent!.Position, GiftJump, 1, timeEffect).InRealTime().OnComplete(() => giftIconEffect.SetActive(false));
+        gift.TweenJump(gift.Parent!.Position, GiftJump, 1, timeEffect)
+            .InRealTime()
+            .OnComplete(() => giftIconEffect.SetActive(false));
     }
 
-    static void ShowPrize(RewardData prize, Action? afterwards) => GUIManager.instan.CreatePopup<PopupChestPrize>(prize, afterwards);
+    static void ShowPrize(RewardData prize, Action? afterwards) =>
+        GUIManager.instan.CreatePopup<PopupChestPrize>(prize, afterwards);
 
     void HandOut(UIProgressBar bar, RewardData prize, Action? afterwards)
     {
         isHandingOut = true;
         bar.normalObj!.SetActive(false);
         GiftEffect(bar.fullObj!);
-        Tween.After(timeEffect, () =>
-        {
-            ShowPrize(prize, afterwards);
-            Dismiss();
-        }, this);
+        Tween.After(
+            timeEffect,
+            () =>
+            {
+                ShowPrize(prize, afterwards);
+                Dismiss();
+            },
+            this
+        );
     }
 
     /// <summary>In a level the bar counts the last win in; at home a chest just reached gives way to the next.</summary>
@@ -77,10 +84,14 @@ public sealed partial class PopupChestProgress : PopupBase
         int start = index > 0 ? milestones[index - 1] : 0;
         bar.SetData(next - start - (inGame ? 1 : 0), milestones[index] - start);
         if (inGame)
-            Tween.After(CountDelay, () =>
-            {
-                if (!isHandingOut)
-                    bar.UpdateValue(next - start, CountTime);
-            }, this);
+            Tween.After(
+                CountDelay,
+                () =>
+                {
+                    if (!isHandingOut)
+                        bar.UpdateValue(next - start, CountTime);
+                },
+                this
+            );
     }
 }

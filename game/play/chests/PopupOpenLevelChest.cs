@@ -32,7 +32,8 @@ public sealed class PopupOpenLevelChest : PopupBase
         Dismiss();
     }
 
-    public void ClaimX2Click() => VeltoSDKHelper.ShowRewardAds(GrantAgain, GameManager.Placement(), "level_chest", "feature", "level_chest");
+    public void ClaimX2Click() =>
+        VeltoSDKHelper.ShowRewardAds(GrantAgain, GameManager.Placement(), "level_chest", "feature", "level_chest");
 
     [Resource("Popups/PopupOpenLevelChest")]
     static PopupOpenLevelChest WithAd() => Build(withAd: true);
@@ -41,18 +42,37 @@ public sealed class PopupOpenLevelChest : PopupBase
     static PopupOpenLevelChest WithoutAd() => Build(withAd: false);
 
     static PopupOpenLevelChest Build(bool withAd) =>
-        Popup<PopupOpenLevelChest>(popup =>
-        {
-            var sky = Backdrop();
-            var buttons = Column(popup.btnClaimX2 = VideoButton("chest_claim_double", popup.ClaimX2Click), Button(Tone.Green, "chest_claim", popup.ClaimClick));
-            (popup.showEffect, popup.bgrTween, popup.targetTween, popup.introCurve) = (true, sky.Get<Image>(), buttons.Transform, Ease.OutBack);
-            return Box(sky, Box(
-                popup.chest = ChestFigure.Build(ChestFigure.LevelChest, ChestSide).At(Anchor.Center, 0, -60),
-                Ribbon("chest_level_title", Tone.Gold).Inside(Anchor.Top),
-                popup.uIRewardGroup = RewardRow(230, columns: 4).At(Anchor.Center, 0, 350),
-                buttons.Inside(Anchor.Bottom)
-            ).Sized(PanelWidth, 1540).AboveRectangleAd(withAd)).Fill();
-        }, CoinUIState.ShowOnly);
+        Popup<PopupOpenLevelChest>(
+            popup =>
+            {
+                var sky = Backdrop();
+                var buttons = Column(
+                    popup.btnClaimX2 = VideoButton("chest_claim_double", popup.ClaimX2Click),
+                    Button(Tone.Green, "chest_claim", popup.ClaimClick)
+                );
+                (popup.showEffect, popup.bgrTween, popup.targetTween, popup.introCurve) = (
+                    true,
+                    sky.Get<Image>(),
+                    buttons.Transform,
+                    Ease.OutBack
+                );
+                return Box(
+                        sky,
+                        Box(
+                                popup.chest = ChestFigure
+                                    .Build(ChestFigure.LevelChest, ChestSide)
+                                    .At(Anchor.Center, 0, -60),
+                                Ribbon("chest_level_title", Tone.Gold).Inside(Anchor.Top),
+                                popup.uIRewardGroup = RewardRow(230, columns: 4).At(Anchor.Center, 0, 350),
+                                buttons.Inside(Anchor.Bottom)
+                            )
+                            .Sized(PanelWidth, 1540)
+                            .AboveRectangleAd(withAd)
+                    )
+                    .Fill();
+            },
+            CoinUIState.ShowOnly
+        );
 
     void FlyChestIn()
     {
@@ -86,7 +106,15 @@ public sealed class PopupOpenLevelChest : PopupBase
     {
         if (IsDismissed)
             return;
-        GameManager.inventoryData.AddReward(rewardData, "ingame", "level_chest", "feature", "level_chest", "non_iap", notice: true);
+        GameManager.inventoryData.AddReward(
+            rewardData,
+            "ingame",
+            "level_chest",
+            "feature",
+            "level_chest",
+            "non_iap",
+            notice: true
+        );
         ClaimClick();
     }
 }

@@ -7,7 +7,27 @@ public static class ProgressChestManager
     public const int StartLevel = 1;
 
     /// <summary>The pin skins that the skin chests give, in order.</summary>
-    public static readonly List<int> skinProgress = [38, 5, 16, 15, 1, 3, 4, 6, 7, 8, 9, 11, 2, 10, 12, 13, 14, .. Enumerable.Range(17, 21)];
+    public static readonly List<int> skinProgress =
+    [
+        38,
+        5,
+        16,
+        15,
+        1,
+        3,
+        4,
+        6,
+        7,
+        8,
+        9,
+        11,
+        2,
+        10,
+        12,
+        13,
+        14,
+        .. Enumerable.Range(17, 21),
+    ];
 
     public static RewardData? ticketChest;
     public static RewardData? skinChest;

@@ -44,7 +44,9 @@ public sealed partial class GamePlayController
         (loadingPopup as PopupLoadingLevel).Alive()?.Close();
         var difficulty = GameManager.CheckLevelDifficulty(LevelNumber);
         if (difficulty != LevelDifficulty.Normal)
-            yield return Wait.For(Warn(difficulty == LevelDifficulty.Hard ? "PopupHardWarning" : "PopupExtremeWarning"));
+            yield return Wait.For(
+                Warn(difficulty == LevelDifficulty.Hard ? "PopupHardWarning" : "PopupExtremeWarning")
+            );
         isGameOver = false;
     }
 
@@ -84,7 +86,6 @@ public sealed partial class GamePlayController
         }
 
         LevelStartEvent(record, isFirstPlayLevel).Post(true, 0);
-        GUIManager.instan.GetPopup<PopupSetting>(false)?.Dismiss();
         popupGamePlay?.SetUIGroup(true);
         Resume();
     }

@@ -41,7 +41,8 @@ public sealed partial class GamePlayController
     public void OnOutOfMoves()
     {
         bool showsAd =
-            VeltoSDKHelper.IsNativeAdsReady() && RemoteConfigHelper.GetValueBoolean("mrec_override_pack_in_lose", false);
+            VeltoSDKHelper.IsNativeAdsReady()
+            && RemoteConfigHelper.GetValueBoolean("mrec_override_pack_in_lose", false);
         string popup = showsAd ? "PopupOutOfMove" : "PopupOutOfMove-NonNative";
         OfferContinue(popup, "out_of_move", "no_more_move", DefaultMoveContinues);
     }
@@ -93,7 +94,17 @@ public sealed partial class GamePlayController
         PauseGame(true);
         popupGamePlay?.SetUIGroup(false);
         int ropesLeft = levelController.ropeControllers.Count;
-        VeltoSDKHelper.LogLevelEnd(levelData.level, phase, false, endCause, sec, ropesLeft, continueWith, usedContinue, 0);
+        VeltoSDKHelper.LogLevelEnd(
+            levelData.level,
+            phase,
+            false,
+            endCause,
+            sec,
+            ropesLeft,
+            continueWith,
+            usedContinue,
+            0
+        );
         if (usedContinue >= VeltoSDKHelper.GetRemoteInt("max_continue", defaultContinues))
             OnLose(loseCause);
         else

@@ -23,7 +23,17 @@ public sealed partial class GamePlayController
             phase = phase,
             isWin = true,
         }.Post(false, 0);
-        VeltoSDKHelper.LogLevelEnd(LevelNumber, phase, true, "win", sec, levelController.ropeControllers.Count, "", 0, 0);
+        VeltoSDKHelper.LogLevelEnd(
+            LevelNumber,
+            phase,
+            true,
+            "win",
+            sec,
+            levelController.ropeControllers.Count,
+            "",
+            0,
+            0
+        );
         OnWin();
     }
 
@@ -37,6 +47,7 @@ public sealed partial class GamePlayController
         OnEndLevel?.Invoke(LevelNumber);
         if (LevelNumber <= LastAlwaysLoggedLevel)
             VeltoSDKHelper.SendEventFireBase($"complete_level_{LevelNumber:D3}", true);
+        ProgressChestManager.OnWinLevel(LevelNumber);
         scope.AfterRealTime(WinEffectDelay, () => winEffect.SetActive(true));
         SoundManager.instan.PlaySound("win", 1);
 
@@ -91,6 +102,7 @@ public sealed partial class GamePlayController
     void WinClassicLevel()
     {
         PassLevel();
+        PopupWin.timeStartWin = Time.RealNow;
         scope.After(WinPopupDelay, () => Open(LayoutFor("PopupWin"), true));
     }
 
@@ -101,7 +113,7 @@ public sealed partial class GamePlayController
         scope.After(WinPopupDelay, () => Open(LayoutFor("PopupWinChallenge"), hasReward));
     }
 
-    void PassLevel()
+    public void PassLevel()
     {
         GameManager.instan.LevelUp();
         if (GameManager.instan.HasBossLevel())

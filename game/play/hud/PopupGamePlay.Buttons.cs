@@ -18,7 +18,7 @@ public partial class PopupGamePlay
 
     public virtual void ReplayClick() => adsShowed = VeltoSDKHelper.ShowInterAds("ingame", "replay", Replay);
 
-    public void OnChallengeClick() => OpenSelection(TabChallenge.gallery);
+    public void OnChallengeClick() => OpenSelection();
 
     public void OpenCollectClick() => Open("PopupCollection");
 
@@ -56,15 +56,15 @@ public partial class PopupGamePlay
 
     static void StartClassic() => GamePlayManager.instan?.StartPlay(GameMode.classic);
 
-    static void OpenSelection(TabChallenge tab) => Open("PopupChallengeGallery", true, tab);
+    static void OpenSelection() => Open("PopupChallengeGallery", true);
 
     void ExitChallenge()
     {
         VeltoSDKHelper.LogSpentTime("gameplay", "challenge", "ingame", (int)Play.spentTime);
         Play.FailChallengeLevel();
-        VeltoSDKHelper.ShowInterAds("ingame", "exit_challenge", () => LeaveMode(() => OpenSelection(TabChallenge.challenge)));
+        VeltoSDKHelper.ShowInterAds("ingame", "exit_challenge", () => LeaveMode(() => OpenSelection()));
     }
 
     void ExitGallery() =>
-        VeltoSDKHelper.ShowInterAds("ingame", "exit_Ggellery", () => LeaveMode(() => OpenSelection(TabChallenge.gallery)));
+        VeltoSDKHelper.ShowInterAds("ingame", "exit_Ggellery", () => LeaveMode(() => OpenSelection()));
 }

@@ -56,7 +56,9 @@ public partial class PopupGamePlay
     public void UpdateTime(int sec)
     {
         int left = Math.Max(sec, 0);
-        txtTime.Colored(left > WarningSeconds ? txtCountDefaultColor : warningColor).Value = Utils.FomatTimeFromSec(left);
+        txtTime.Colored(left > WarningSeconds ? txtCountDefaultColor : warningColor).Value = Utils.FomatTimeFromSec(
+            left
+        );
         if (left > WarningSeconds)
             return;
         if (timeIcon.Owner.ActiveSelf)

@@ -23,11 +23,16 @@ public partial class PopupGamePlay
         new(
             [new Bone("Clock", "clock", new Vector2(84))],
             new RigAnimation("Idle", 1, new BoneTrack("Clock", BoneChannel.Scale, (0, 1), (0.15f, 1.15f), (0.4f, 1))),
-            new RigAnimation("Ring", 0.16f, new BoneTrack("Clock", BoneChannel.Angle, (0, -14), (0.08f, 14), (0.16f, -14)))
+            new RigAnimation(
+                "Ring",
+                0.16f,
+                new BoneTrack("Clock", BoneChannel.Angle, (0, -14), (0.08f, 14), (0.16f, -14))
+            )
         );
 
     /// <summary>The canvas units at the top that the board leaves to the HUD.</summary>
-    public static float TopHeight(GameMode mode) => BandHeight + (mode == GameMode.gallery ? PictureHeight : StatusHeight);
+    public static float TopHeight(GameMode mode) =>
+        BandHeight + (mode == GameMode.gallery ? PictureHeight : StatusHeight);
 
     [Resource("Popups/PopupGamePlay")]
     static SceneObject Build()
@@ -37,7 +42,11 @@ public partial class PopupGamePlay
         hud.boosterBar = Row().Named("BoosterBar").Spaced(40).Inside(Anchor.Bottom, 0, 40);
         hud.hideGroup = Box(
                 hud.CornerButtons(hud.GoHome).Inside(Anchor.TopLeft, Side, -22),
-                Box(hud.Counters().Inside(Anchor.TopLeft, Side, -44), hud.Captions().Inside(Anchor.Top, 0, -22), hud.OfferButtons().Inside(Anchor.TopRight, -Side, -18))
+                Box(
+                        hud.Counters().Inside(Anchor.TopLeft, Side, -44),
+                        hud.Captions().Inside(Anchor.Top, 0, -22),
+                        hud.OfferButtons().Inside(Anchor.TopRight, -Side, -18)
+                    )
                     .DockTop(StatusHeight, BandHeight),
                 hud.boosterBar
             )
@@ -76,9 +85,11 @@ public partial class PopupGamePlay
         freezeFill = Plate(Shape.Bar, Tone.Blue).Sized(200, 26).At(Anchor.Bottom, 0, -20);
         return Box(addMoveEff, moveObj, timeObj, freezeFill).Named("Counters").Sized(216, 170);
 
-        static Text Figure(string term, float size) => Caption(term, size).Colored(Tone.Violet.Lip).Sized(184, 112).At(Anchor.Center, 0, -4);
+        static Text Figure(string term, float size) =>
+            Caption(term, size).Colored(Tone.Violet.Lip).Sized(184, 112).At(Anchor.Center, 0, -4);
 
-        static SceneObject Card(params ReadOnlySpan<SceneObject?> parts) => Plate(Shape.Card, Tone.Cream).Fill().Holding(parts);
+        static SceneObject Card(params ReadOnlySpan<SceneObject?> parts) =>
+            Plate(Shape.Card, Tone.Cream).Fill().Holding(parts);
     }
 
     SceneObject Captions()
@@ -86,10 +97,15 @@ public partial class PopupGamePlay
         txtLevel = Title("hud_level");
         txtSpecial = Title("hud_special_level").Hidden();
         challengeObj = Picture("challenge", 120).At(Anchor.Left, 4, 8).Turned(12).Hidden();
-        levelPlate = Tappable(Plate(Shape.Capsule, Tone.Violet).Sized(430, 116).Holding(txtLevel, txtSpecial, challengeObj, PhaseRow()), OnCheatClick);
+        levelPlate = Tappable(
+            Plate(Shape.Capsule, Tone.Violet).Sized(430, 116).Holding(txtLevel, txtSpecial, challengeObj, PhaseRow()),
+            OnCheatClick
+        );
         shortcuts = Row(
                 challengeBtn = Shortcut("challenge", OnChallengeClick),
-                Shortcut("chest_gold", () => Open("PopupChestProgress")).Named("PopupChestProgress"),
+                Shortcut("chest_gold", null)
+                    .Named("PopupChestProgress")
+                    .Having(new ShortCut { shortCut = ShortCutType.PopupChestProgress }),
                 Shortcut("skins", OpenCollectClick),
                 Shortcut("shop", OpenShopClick)
             )
@@ -98,18 +114,25 @@ public partial class PopupGamePlay
 
         static Text Title(string term) => Label(term, 64).SetParameter("LEVEL", 1).Fill(new Insets(52, 6, 52, 18));
 
-        static SceneObject Shortcut(string picture, Action onClick) => Tappable(Box(Picture(picture, 96)).Sized(96), onClick);
+        static SceneObject Shortcut(string picture, Action? onClick) =>
+            Tappable(Box(Picture(picture, 96)).Sized(96), onClick);
     }
 
     SceneObject PhaseRow()
     {
         mocObjs = [.. Markers(Tone.Night)];
         highlightObjs = [.. Markers(Tone.Gold)];
-        mocContainer = Box([.. mocObjs.Concat(highlightObjs).Select(marker => marker.Owner)]).Named("Phases").At(Anchor.Top).Hidden().Transform;
+        mocContainer = Box([.. mocObjs.Concat(highlightObjs).Select(marker => marker.Owner)])
+            .Named("Phases")
+            .At(Anchor.Top)
+            .Hidden()
+            .Transform;
         return mocContainer.Owner;
 
         static IEnumerable<Transform> Markers(Tone tone) =>
-            Enumerable.Range(0, PhaseMarkers).Select(phase => Plate(Shape.Badge, tone).Sized(32).At(Anchor.Center, (phase - 1) * 44).Transform);
+            Enumerable
+                .Range(0, PhaseMarkers)
+                .Select(phase => Plate(Shape.Badge, tone).Sized(32).At(Anchor.Center, (phase - 1) * 44).Transform);
     }
 
     SceneObject OfferButtons() =>
@@ -125,10 +148,16 @@ public partial class PopupGamePlay
     static SceneObject Offer(string picture, string term, Action onClick) =>
         Tappable(
                 Box(
-                    Picture("rays", 270).At(Anchor.Center, 0, 20).Tinted(Color.White.WithAlpha(0.5f)).Having(new Idle { Spin = -14 }),
+                    Picture("rays", 270)
+                        .At(Anchor.Center, 0, 20)
+                        .Tinted(Color.White.WithAlpha(0.5f))
+                        .Having(new Idle { Spin = -14 }),
                     Plate(Shape.Capsule, Tone.Gold).Sized(160).At(Anchor.Center, 0, 20),
                     Picture(picture, 124).At(Anchor.Center, 0, 28).Having(new Idle { Sway = 5, Period = 2.4f }),
-                    Plate(Shape.Button, Tone.Red).Sized(190, 60).Inside(Anchor.Bottom).Holding(Label(term, 32, Tone.Red).Fill(new Insets(12, 0, 12, 7)))
+                    Plate(Shape.Button, Tone.Red)
+                        .Sized(190, 60)
+                        .Inside(Anchor.Bottom)
+                        .Holding(Label(term, 32, Tone.Red).Fill(new Insets(12, 0, 12, 7)))
                 ),
                 onClick
             )

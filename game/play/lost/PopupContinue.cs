@@ -22,7 +22,8 @@ public sealed class PopupContinue : PopupBase
         canBuyByCoin = VeltoSDKHelper.GetRemoteBool("can_continue_by_coin", true);
         canBuyByAd = VeltoSDKHelper.GetRemoteBool("can_continue_by_ad", true);
         levelStartCanContinueWithAd = VeltoSDKHelper.GetRemoteInt("level_start_can_continue_with_ad", 0);
-        canBuyByAd |= levelStartCanContinueWithAd > 0 && GamePlayController.instan?.level + 1 >= levelStartCanContinueWithAd;
+        canBuyByAd |=
+            levelStartCanContinueWithAd > 0 && GamePlayController.instan?.level + 1 >= levelStartCanContinueWithAd;
         txtContent.SetTerm("+{0} Moves", ("0", movesAdd));
     }
 
@@ -42,11 +43,16 @@ public sealed class PopupContinue : PopupBase
 
     [Resource("Popups/PopupContinue")]
     static PopupContinue Build() =>
-        Dialog<PopupContinue>("continue_title", popup => Column(
-            Showcase(Picture("Heart", 320)),
-            popup.txtContent = Amount("", 96),
-            popup.buyByAdBtn = VideoButton("win_continue", popup.OnContinueClick)
-        ), close: popup => popup.OnCloseClick);
+        Dialog<PopupContinue>(
+            "continue_title",
+            popup =>
+                Column(
+                    Showcase(Picture("Heart", 320)),
+                    popup.txtContent = Amount("", 96),
+                    popup.buyByAdBtn = VideoButton("win_continue", popup.OnContinueClick)
+                ),
+            close: popup => popup.OnCloseClick
+        );
 
     void Continue()
     {

@@ -20,21 +20,33 @@ public sealed partial class PopupLose
     static PopupLose WithoutAd() => Build(withAd: false);
 
     static PopupLose Build(bool withAd) =>
-        Overlay<PopupLose>(popup =>
-        {
-            popup.showNativeAds = withAd;
-            var layout = Column(
-                TitledPanel(Ribbon("lose_title", Tone.Blue), null,
-                    Picture("broken_heart", 380).Having(new Idle { Sway = 3, Period = 3 }),
-                    Well(popup.txtOfferContinue = Caption("", 44).UpTo(700), Row(
-                        popup.buyByAdBtn = VideoButton("continue_free", popup.OnContinueClick).Sized(340, 132),
-                        popup.buyByCoinBtn = PriceButton(Currency.Coin, 0, popup.OnContinueByCoinClick).Sized(340, 132)))),
-                Space(),
-                popup.retryBtn = Button(Tone.Green, "lose_retry", popup.OnReplayClick, "video"),
-                popup.homeBtn = Button(Tone.Green, "lose_home", popup.HomeClick, "home"),
-                popup.skipBtn = VideoButton("lose_skip", popup.OnSkipClick),
-                popup.backBtn = Button(Tone.Red, "lose_back", popup.OnBackClick));
-            (popup.adsIcon, popup.txtCoinPrice) = (popup.retryBtn.Icon!, popup.buyByCoinBtn.Label!);
-            return layout.AboveRectangleAd(withAd);
-        }, CoinUIState.ShowCoin);
+        Overlay<PopupLose>(
+            popup =>
+            {
+                popup.showNativeAds = withAd;
+                var layout = Column(
+                    TitledPanel(
+                        Ribbon("lose_title", Tone.Blue),
+                        null,
+                        Picture("broken_heart", 380).Having(new Idle { Sway = 3, Period = 3 }),
+                        Well(
+                            popup.txtOfferContinue = Caption("", 44).UpTo(700),
+                            Row(
+                                popup.buyByAdBtn = VideoButton("continue_free", popup.OnContinueClick).Sized(340, 132),
+                                popup.buyByCoinBtn = PriceButton(Currency.Coin, 0, popup.OnContinueByCoinClick)
+                                    .Sized(340, 132)
+                            )
+                        )
+                    ),
+                    Space(),
+                    popup.retryBtn = Button(Tone.Green, "lose_retry", popup.OnReplayClick, "video"),
+                    popup.homeBtn = Button(Tone.Green, "lose_home", popup.HomeClick, "home"),
+                    popup.skipBtn = VideoButton("lose_skip", popup.OnSkipClick),
+                    popup.backBtn = Button(Tone.Red, "lose_back", popup.OnBackClick)
+                );
+                (popup.adsIcon, popup.txtCoinPrice) = (popup.retryBtn.Icon!, popup.buyByCoinBtn.Label!);
+                return layout.AboveRectangleAd(withAd);
+            },
+            CoinUIState.ShowCoin
+        );
 }

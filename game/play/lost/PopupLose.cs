@@ -27,7 +27,8 @@ public sealed partial class PopupLose : PopupBase
     {
         base.OnCreate(args);
         VeltoSDKHelper.LogShowUI("auto", "lose", "lose", "fail", "open");
-        bool forceHome = VeltoSDKHelper.GetRemoteInt("level_force_home", NeverForceHome) < GameManager.instan.GetLevel();
+        bool forceHome =
+            VeltoSDKHelper.GetRemoteInt("level_force_home", NeverForceHome) < GameManager.instan.GetLevel();
         homeBtn.SetActive(forceHome);
         retryBtn.SetActive(!forceHome);
         backBtn.SetActive(Mode == GameMode.challenge);

@@ -33,7 +33,14 @@ public sealed class PopupOutOfMove : ContinueOffer
     public void ContinueWithTicketClick()
     {
         if (Checkout.CanPay(Currency.Ticket, TicketPrice) && Continue(Moves, "currency", "ticket"))
-            GameManager.inventoryData.ReduceCurrency(Currency.Ticket, TicketPrice, "lose", "out_of_move", "revive", "more_move");
+            GameManager.inventoryData.ReduceCurrency(
+                Currency.Ticket,
+                TicketPrice,
+                "lose",
+                "out_of_move",
+                "revive",
+                "more_move"
+            );
     }
 
     public void NoThanksClick()
@@ -53,14 +60,24 @@ public sealed class PopupOutOfMove : ContinueOffer
         if (!TryClose())
             return false;
         Play?.ContinueAddMove(moveAdd);
-        EconomyLog.Earn("revive_out_of_move", "booster", 1, "popup_out_of_move", "out_of_move", spendType, spendId, "non_iap");
-        EconomyLog.Spend("revive_out_of_move", "booster", 1, "popup_out_of_move", "out_of_move", null, null);
+        EconomyLog.Earn(
+            "revive_out_of_move",
+            "booster",
+            1,
+            "popup_out_of_move",
+            "out_of_move",
+            spendType,
+            spendId,
+            "non_iap"
+        );
+        EconomyLog.Spend("revive_out_of_move", "booster", 1, "popup_out_of_move", "out_of_move", "");
         return true;
     }
 
     protected override void OnDisable() => VeltoSDKHelper.LogSpentTime("out_of_move", "lose", "out_of_move", spentTime);
 
-    static void LogShow(string name, string action) => VeltoSDKHelper.LogShowUI("auto", name, "lose", "out_of_move", action);
+    static void LogShow(string name, string action) =>
+        VeltoSDKHelper.LogShowUI("auto", name, "lose", "out_of_move", action);
 
     [Resource("Popups/PopupOutOfMove")]
     static PopupOutOfMove WithAd() => Build(withAd: true);
@@ -69,15 +86,23 @@ public sealed class PopupOutOfMove : ContinueOffer
     static PopupOutOfMove WithoutAd() => Build(withAd: false);
 
     static PopupOutOfMove Build(bool withAd) =>
-        Dialog<PopupOutOfMove>("out_of_moves_title", popup =>
-        {
-            popup.isShowNative = withAd;
-            return Column(
-                Showcase(Picture("ico_AddMove", 340)),
-                Paragraph("", 52).SetTerm("out_of_moves_text", ("VALUE", Moves)),
-                Row(
-                    popup.adsButton = VideoButton("continue_free", popup.ContinueWithAdsClick).Sized(366, 156),
-                    popup.ticketButton = PriceButton(Currency.Ticket, TicketPrice, popup.ContinueWithTicketClick).Sized(366, 156)),
-                popup.nativeAds = withAd ? AdSlot() : null);
-        }, close: popup => popup.NoThanksClick, CoinUIState.TicketOnly);
+        Dialog<PopupOutOfMove>(
+            "out_of_moves_title",
+            popup =>
+            {
+                popup.isShowNative = withAd;
+                return Column(
+                    Showcase(Picture("ico_AddMove", 340)),
+                    Paragraph("", 52).SetTerm("out_of_moves_text", ("VALUE", Moves)),
+                    Row(
+                        popup.adsButton = VideoButton("continue_free", popup.ContinueWithAdsClick).Sized(366, 156),
+                        popup.ticketButton = PriceButton(Currency.Ticket, TicketPrice, popup.ContinueWithTicketClick)
+                            .Sized(366, 156)
+                    ),
+                    popup.nativeAds = withAd ? AdSlot() : null
+                );
+            },
+            close: popup => popup.NoThanksClick,
+            CoinUIState.TicketOnly
+        );
 }

@@ -23,7 +23,8 @@ public sealed class PopupOutOfTime : ContinueOffer
         txtPriceTicket.SetActive(loseCount >= 2);
     }
 
-    public void ContinueWithAdsClick() => VeltoSDKHelper.ShowRewardAds(() => Continue(SecondsForVideo), "lose", "out_of_time", "booster", "time");
+    public void ContinueWithAdsClick() =>
+        VeltoSDKHelper.ShowRewardAds(() => Continue(SecondsForVideo), "lose", "out_of_time", "booster", "time");
 
     public void ContinueWithTicketClick() => Buy(Currency.Ticket, Terms.Tickets);
 
@@ -52,18 +53,26 @@ public sealed class PopupOutOfTime : ContinueOffer
     [Resource("Popups/PopupOutOfTime")]
     static PopupOutOfTime Build()
     {
-        var built = Dialog<PopupOutOfTime>("out_of_time_title", popup =>
-        {
-            var coinButton = PriceButton(Currency.Coin, 0, popup.ContinueWithCoinClick);
-            popup.ticketButton = Button(Tone.Green, "x2", popup.ContinueWithTicketClick, "Ticket");
-            (popup.txtCost, popup.txtPriceTicket) = (coinButton.Label!, popup.ticketButton.Label!);
-            return Column(
-                Showcase(Picture("clock", 260)),
-                Choice(Amount($"+{SecondsForVideo}s", 76), popup.adsButton = VideoButton("continue_free", popup.ContinueWithAdsClick)),
-                Choice(popup.txtTimeTicket = Amount("", 76), popup.ticketButton),
-                Choice(popup.txtTimeCoin = Amount("", 76), coinButton)
-            ).Spaced(18);
-        }, close: popup => popup.NoThanksClick);
+        var built = Dialog<PopupOutOfTime>(
+            "out_of_time_title",
+            popup =>
+            {
+                var coinButton = PriceButton(Currency.Coin, 0, popup.ContinueWithCoinClick);
+                popup.ticketButton = Button(Tone.Green, "x2", popup.ContinueWithTicketClick, "Ticket");
+                (popup.txtCost, popup.txtPriceTicket) = (coinButton.Label!, popup.ticketButton.Label!);
+                return Column(
+                        Showcase(Picture("clock", 260)),
+                        Choice(
+                            Amount($"+{SecondsForVideo}s", 76),
+                            popup.adsButton = VideoButton("continue_free", popup.ContinueWithAdsClick)
+                        ),
+                        Choice(popup.txtTimeTicket = Amount("", 76), popup.ticketButton),
+                        Choice(popup.txtTimeCoin = Amount("", 76), coinButton)
+                    )
+                    .Spaced(18);
+            },
+            close: popup => popup.NoThanksClick
+        );
         return built.Holding(built.customResourceBar = CurrencyBar());
 
         static SceneObject Choice(Text seconds, PushButton price) =>

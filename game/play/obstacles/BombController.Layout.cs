@@ -46,7 +46,9 @@ public sealed partial class BombController
         var blast = new SceneObject("Blast")
             .With(
                 BoardArt.Spray(Cloud([Color.Rgb(0x6A6493), Color.Rgb(0x9590B5)], lifetime: 1, speed: 6)),
-                BoardArt.Spray(Cloud([Color.Rgb(0xFFDE3B), Color.Rgb(0xFF8A1E), Color.Rgb(0xF7384F)], lifetime: 0.5f, speed: 8))
+                BoardArt.Spray(
+                    Cloud([Color.Rgb(0xFFDE3B), Color.Rgb(0xFF8A1E), Color.Rgb(0xF7384F)], lifetime: 0.5f, speed: 8)
+                )
             )
             .Place(Transform);
         blast.Transform.Child(1).LocalPosition = Vector3.UnitY * 0.1f;

@@ -20,7 +20,11 @@ public sealed partial class BombController : RopeRider
         var actor = rope = ropeController.rope;
         (this.moveLimit, moveCount) = (moveLimit, 0);
         UpdateMoveCount();
-        Tween.After(AttachDelay, () => Ride(actor, ParticlesOf(actor).MinBy(particle => particle.Distance).Index), this);
+        Tween.After(
+            AttachDelay,
+            () => Ride(actor, ParticlesOf(actor).MinBy(particle => particle.Distance).Index),
+            this
+        );
     }
 
     public void OnMove()

@@ -47,12 +47,17 @@ public sealed partial class KeyController : RopeRider
     void Attach(List<RopeController> ropes, KeyData keyData)
     {
         var particles = ropes
-            .SelectMany(rope => ParticlesOf(rope.rope), (rope, particle) => (Rope: rope, particle.Index, particle.Distance))
+            .SelectMany(
+                rope => ParticlesOf(rope.rope),
+                (rope, particle) => (Rope: rope, particle.Index, particle.Distance)
+            )
             .ToList();
         if (particles.Count == 0)
             return;
         bool namesRope = keyData is { ropeId: > 0, particleIndex: > 0 };
-        int named = particles.FindIndex(each => namesRope && each.Rope.id == keyData.ropeId && each.Distance <= AttachDistance);
+        int named = particles.FindIndex(each =>
+            namesRope && each.Rope.id == keyData.ropeId && each.Distance <= AttachDistance
+        );
         var found = named >= 0 ? particles[named] : particles.MinBy(each => each.Distance);
         ropeController = found.Rope;
         ropeController.keyController = this;

@@ -26,7 +26,7 @@ public sealed partial class NeoController
         if (isStaticNeo || currentSkin < 0)
             return;
         if (GetSkinObj() is not { } model)
-            skins[currentSkin] = PoolingManager.CreateNeoSkin(currentSkin, color, Transform);
+            skins[currentSkin] = PoolingManager.CreateNeoSkin(currentSkin, color, Transform)!;
         else if (PoolingManager.PinColorMat(currentSkin))
             model.Get<Renderer>()?.Material = PoolingManager.GetNeoMaterial(currentSkin, color);
     }

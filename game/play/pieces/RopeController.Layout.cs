@@ -34,7 +34,14 @@ public sealed partial class RopeController
         return controller;
 
         RopeAttachment Tie(int particle, NeoController end) =>
-            body.Add(new RopeAttachment { Actor = actor, Particle = particle, Target = end.Transform });
+            body.Add(
+                new RopeAttachment
+                {
+                    Actor = actor,
+                    Particle = particle,
+                    Target = end.Transform,
+                }
+            );
     }
 
     static NeoController BuildEnd(int side)

@@ -67,7 +67,7 @@ public sealed partial class RopeController : Component
     public void SetColor(int skin, RopeColor color)
     {
         (currSkin, this.color) = (skin, color);
-        meshRenderer.Materials = PoolingManager.GetRopeMaterial(skin, color, isRescueRope);
+        meshRenderer.Materials = [.. PoolingManager.GetRopeMaterial(skin, color, isRescueRope).OfType<Material>()];
     }
 
     public void SetRopeColor(bool isRed)

@@ -12,7 +12,9 @@ public sealed class Backdrop : Component
     public static Backdrop Build(Camera camera)
     {
         var backdrop = new SceneObject("Backdrop");
-        return backdrop.Add(new Backdrop { camera = camera, picture = backdrop.Add(new SpriteRenderer { Order = BoardArt.Backdrop }) });
+        return backdrop.Add(
+            new Backdrop { camera = camera, picture = backdrop.Add(new SpriteRenderer { Order = BoardArt.Backdrop }) }
+        );
     }
 
     public void Show(Sprite? sprite) => picture.Sprite = sprite;

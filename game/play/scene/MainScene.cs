@@ -20,8 +20,10 @@ public static class MainScene
             Controller(GameMode.circle, camera, backdrop, winEffect),
         ];
         controllers[1].SetActive(false);
-        var manager = new SceneObject("GamePlay").With(controllers[0], controllers[1]).Add(new GamePlayManager { gamePlayControllers = controllers });
-        scene.Add(camera, backdrop, POPUPS, celebration, manager);
+        var manager = new SceneObject("GamePlay")
+            .With(controllers[0], controllers[1])
+            .Add(new GamePlayManager { gamePlayControllers = controllers });
+        scene.Add(camera, backdrop, GUIManager.Build(), celebration, manager);
     }
 
     static GamePlayController Controller(GameMode mode, Camera camera, Backdrop backdrop, SceneObject winEffect)
@@ -51,7 +53,10 @@ public static class MainScene
     static SceneObject Marker(string picture) => BoardArt.Picture(picture, 1.6f, BoardArt.Markers).Hidden();
 
     static SceneObject Confetti() =>
-        Kit.Box(Cannon(Anchor.BottomLeft, (52, 84)), Cannon(Anchor.BottomRight, (96, 128))).Named("WinEffect").Fill().Hidden();
+        Kit.Box(Cannon(Anchor.BottomLeft, (52, 84)), Cannon(Anchor.BottomRight, (96, 128)))
+            .Named("WinEffect")
+            .Fill()
+            .Hidden();
 
     static SceneObject Cannon(Vector2 corner, Between direction) =>
         SceneObject

@@ -9,9 +9,16 @@ public sealed class PopupSpecialLevelOffer : PopupBase
 
     [Resource("Popups/PopupSpecialLevelOffer")]
     static PopupSpecialLevelOffer Build() =>
-        Dialog<PopupSpecialLevelOffer>("special_title", _ => Column(Showcase(Picture("round_board", 440)), Paragraph("special_text", 50)),
+        Dialog<PopupSpecialLevelOffer>(
+            "special_title",
+            _ => Column(Showcase(Picture("round_board", 440)), Paragraph("special_text", 50)),
             ribbon: Tone.Pink,
-            below: popup => Column(Button(Tone.Green, "special_play", popup.OnPlayClick), LinkButton("special_skip", popup.OnSkipClick, Tone.Violet)));
+            below: popup =>
+                Column(
+                    Button(Tone.Green, "special_play", popup.OnPlayClick),
+                    LinkButton("special_skip", popup.OnSkipClick, Tone.Violet)
+                )
+        );
 
     void Play(GameMode mode)
     {

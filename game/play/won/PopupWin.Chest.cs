@@ -25,7 +25,15 @@ public sealed partial class PopupWin
         chestProgressFill.FillAmount = share - ChestBarStep;
         chestProgressFill.TweenFill(share, ChestBarTime).Delayed(ChestBarDelay).InRealTime();
         txtProgressValue.Value = FormattableString.Invariant($"{position}/{length}");
-        txtChestHint.SetTerm((length - position) switch { 0 => "win_chest_full", 1 => "win_chest_next_one", _ => "win_chest_next" }, ("VALUE", length - position));
+        txtChestHint.SetTerm(
+            (length - position) switch
+            {
+                0 => "win_chest_full",
+                1 => "win_chest_next_one",
+                _ => "win_chest_next",
+            },
+            ("VALUE", length - position)
+        );
         if (position == length)
             OpenChest();
     }
@@ -37,10 +45,14 @@ public sealed partial class PopupWin
         coinReward = 0;
         chestReward = GameManager.GetProgressRewardData();
         Inventory.AddReward(chestReward, "win", "level_chest", "", "", "non_iap", notice: false);
-        Tween.After(ChestPopupDelay, () =>
-        {
-            string layout = showNativeAds ? "PopupOpenLevelChest" : "PopupOpenLevelChest_NonNative";
-            GUIManager.instan.CreatePopup(layout, chest, chestReward)?.forceCallbackOnDismiss = OnNext;
-        }, this);
+        Tween.After(
+            ChestPopupDelay,
+            () =>
+            {
+                string layout = showNativeAds ? "PopupOpenLevelChest" : "PopupOpenLevelChest_NonNative";
+                GUIManager.instan.CreatePopup(layout, chest, chestReward)?.forceCallbackOnDismiss = OnNext;
+            },
+            this
+        );
     }
 }

@@ -18,17 +18,27 @@ public sealed partial class PopupWin
     static PopupWin WithoutAd() => Build(withAd: false);
 
     static PopupWin Build(bool withAd) =>
-        Celebration<PopupWin>("trophy", "win_level_complete", Tone.Red, withAd, popup => popup.ChestBar(), popup =>
-        [
-            popup.x2Button = Doubler("video", popup.OnX2Click, out popup.txtCoinX2).Hidden(),
-            popup.x2ButtonTicket = Doubler("Ticket", popup.OnX2TicketClick, out popup.txtCoinX2Ticket).Hidden(),
-        ]);
+        Celebration<PopupWin>(
+            "trophy",
+            "win_level_complete",
+            Tone.Red,
+            withAd,
+            popup => popup.ChestBar(),
+            popup =>
+                [
+                    popup.x2Button = Doubler("video", popup.OnX2Click, out popup.txtCoinX2).Hidden(),
+                    popup.x2ButtonTicket = Doubler("Ticket", popup.OnX2TicketClick, out popup.txtCoinX2Ticket).Hidden(),
+                ]
+        );
 
     SceneObject ChestBar()
     {
         var bar = ProgressBar(570);
         (chestProgressFill, txtProgressValue) = (bar.Fill, bar.Label);
         chest = Picture(ChestFigure.LevelChest, 210).At(Anchor.Right, -110, 10).Having(new Idle { Sway = 3 }).Transform;
-        return progressGroup = Well(txtChestHint = Caption("", 40).UpTo(520), bar).Padded(new Insets(20, 26, 150, 34)).Holding(chest.Owner).Hidden();
+        return progressGroup = Well(txtChestHint = Caption("", 40).UpTo(520), bar)
+            .Padded(new Insets(20, 26, 150, 34))
+            .Holding(chest.Owner)
+            .Hidden();
     }
 }

@@ -96,16 +96,21 @@ public sealed partial class PopupWin : WinPopup
     static void AnnounceGallery()
     {
         var (state, gui) = (GameManager.instan, GUIManager.instan);
-        bool isNew = !Prefs.HasKey("select_level_challenge_tab") || state.GetLevel() == ConfigsManager.levelStarGallery;
+        bool isNew =
+            !Prefs.HasKey("select_level_challenge_tab") || state.GetLevel() == ConfigsManager.instan.levelStarGallery;
         if (!state.HasGalleryLevel() || !isNew)
             return;
         state.SetGalleryState(1, ChallengeLevelState.Unlocked);
         state.ChallengeCurrentTab = 0;
-        Tween.After(NoticeDelay, () =>
-        {
-            gui.CreatePopup("PopupGallery");
-            GamePlayController.instan?.winEffect.SetActive(false);
-        }, gui);
+        Tween.After(
+            NoticeDelay,
+            () =>
+            {
+                gui.CreatePopup("PopupGallery");
+                GamePlayController.instan?.winEffect.SetActive(false);
+            },
+            gui
+        );
     }
 
     void LogCoins(string placement, string spendItemType) =>

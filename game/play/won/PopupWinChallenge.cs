@@ -47,7 +47,12 @@ public sealed class PopupWinChallenge : WinPopup
     static PopupWinChallenge WithoutAd() => Build(withAd: false);
 
     static PopupWinChallenge Build(bool withAd) =>
-        Celebration<PopupWinChallenge>("challenge", "win_challenge_complete", Tone.Blue, withAd,
+        Celebration<PopupWinChallenge>(
+            "challenge",
+            "win_challenge_complete",
+            Tone.Blue,
+            withAd,
             popup => popup.alreadyWon = Well(Paragraph("win_challenge_again").Wide(680)),
-            popup => [popup.x2Button = Doubler("video", popup.OnX2Click, out popup.txtCoinX2)]);
+            popup => [popup.x2Button = Doubler("video", popup.OnX2Click, out popup.txtCoinX2)]
+        );
 }

@@ -17,5 +17,6 @@ public sealed class PopupWinSpecial : WinPopup
     protected override void NextPlay() => AnnounceChallengeOrPlay(ChallengeLevelState.Unlocked);
 
     [Resource("Popups/PopupWinSpecial")]
-    static PopupWinSpecial Build() => Celebration<PopupWinSpecial>("crown", "win_special_complete", Tone.Pink, withAd: false, _ => null, _ => []);
+    static PopupWinSpecial Build() =>
+        Celebration<PopupWinSpecial>("crown", "win_special_complete", Tone.Pink, withAd: false, _ => null, _ => []);
 }

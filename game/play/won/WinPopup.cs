@@ -121,7 +121,16 @@ public abstract partial class WinPopup : PopupBase
     protected void PayCoins(string spendItemType, string spendItemId, string screen, string placement)
     {
         if (coinReward > 0)
-            Inventory.AddCurrency(Currency.Coin, coinReward, spendItemType, spendItemId, screen, placement, "non_iap", notice: false);
+            Inventory.AddCurrency(
+                Currency.Coin,
+                coinReward,
+                spendItemType,
+                spendItemId,
+                screen,
+                placement,
+                "non_iap",
+                notice: false
+            );
     }
 
     /// <summary>Starts a classic level or, when classic play has just reached a challenge level, announces that.</summary>
@@ -148,9 +157,14 @@ public abstract partial class WinPopup : PopupBase
     {
         var coin = SceneObject.Create(coinEffectPref, coinEffContainer).Transform;
         var spread = new Vector3(Chance.InsideUnitSphere().XY() * randomRadius * SpreadUnit, 0);
-        Tween.Sequence(coin)
+        Tween
+            .Sequence(coin)
             .Append(coin.TweenLocalMove(spread, Pace.Spread).Eased(coinCurve))
-            .Append(coin.TweenMove(coinTarget?.Position ?? coin.Position, Pace.Flight).Eased(coinCurve).Delayed(CoinStagger * index))
+            .Append(
+                coin.TweenMove(coinTarget?.Position ?? coin.Position, Pace.Flight)
+                    .Eased(coinCurve)
+                    .Delayed(CoinStagger * index)
+            )
             .InRealTime()
             .OnComplete(() =>
             {

@@ -39,10 +39,13 @@ public sealed class ShortCut : Component
 
     public void OnClickThis()
     {
-        GameManager.instan.GetLevel();
+        int passed = GameManager.instan.GetLevel();
         switch (shortCut)
         {
             case ShortCutType.None:
+                break;
+            case ShortCutType.PopupChestProgress when !ProgressChestManager.Check(passed):
+                PopupToast.Cretate(Terms.Translate("Win level {0} to unlock!", ("0", ProgressChestManager.StartLevel)));
                 break;
             case ShortCutType.PopupSkin:
                 GUIManager.instan.CreatePopup("PopupCollection", NavigationType.Ropes);
