@@ -8,6 +8,7 @@ public sealed class HomeManager : Component
     public static event Action? OnGoHome;
 
     public Transform homePopupContainer = null!;
+    public HomeNavGroup homeNavGroup = null!;
 
     /// <summary>Present exactly while the home scene is loaded.</summary>
     public static HomeManager? instan

@@ -116,12 +116,12 @@ public class PopupBase : Component
         new VeltoLogScreenView { screen_name = Name, screen_class = Name }.Post(false, 0);
     }
 
-    /// <summary>Shows it in front of its siblings; a new one goes into the manager's container.</summary>
+    /// <summary>Shows it in front of all other popups, even if it was last a page somewhere behind them.</summary>
     internal void Open(GUIManager opener)
     {
         manager = opener;
         IsDismissed = false;
-        Transform.SetParent(Transform.Parent ?? opener.popupContainer);
+        Transform.SetParent(opener.popupContainer);
         Transform.SetAsLastSibling();
         Transform.LocalPosition = Vector3.Zero;
         Transform.SetScale(1);
