@@ -18,6 +18,14 @@ public sealed partial class GameDriver
         return Step();
     }
 
+    /// <summary>Starts the managers and the home scene, without the start-up or a level.</summary>
+    public GameDriver StartHome()
+    {
+        StartManagers();
+        Scenes.Load(GameScenes.Home);
+        return Step(4);
+    }
+
     /// <summary>Opens a popup, on a new stage if no scene has a popup manager yet, and lets its opening finish.</summary>
     public PopupBase OpenPopup(string name, params object?[] args)
     {
