@@ -73,5 +73,6 @@ public sealed partial class InventoryData
         AddPackPurchased((int)PackId.NoAdsOnly);
         Kernel.Resolve<AdsManager>()?.EnableNoAds();
         Kernel.LogFirebase(EventNameEnum.remove_ads_success);
+        GamePlayController.instan?.popupGamePlay?.UpdateNoAdsStatus();
     }
 }

@@ -13,6 +13,7 @@ public static class GameScenes
         World.Current.Ui.ButtonBuilt += GiveFeel;
         Scenes.Define(Loading, FillLoading);
         Scenes.Define(Main, MainScene.Build);
+        Scenes.Define(Home, HomeScene.Fill);
     }
 
     static void FillLoading(Scene scene)

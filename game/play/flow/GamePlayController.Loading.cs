@@ -86,6 +86,7 @@ public sealed partial class GamePlayController
         }
 
         LevelStartEvent(record, isFirstPlayLevel).Post(true, 0);
+        GUIManager.instan.GetPopup<PopupSetting>()?.Dismiss();
         popupGamePlay?.SetUIGroup(true);
         Resume();
     }

@@ -11,7 +11,7 @@ public static class MainScene
         camera.Transform.LocalPosition = new Vector3(0, CameraHeight, 0);
         camera.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         var backdrop = Backdrop.Build(camera);
-        var winEffect = Confetti();
+        var winEffect = WinEffectControl.Build().Hidden().Owner;
         var celebration = Canvas.Create("Celebration", order: 1).Owner.With(winEffect);
 
         GamePlayController[] controllers =
@@ -23,7 +23,7 @@ public static class MainScene
         var manager = new SceneObject("GamePlay")
             .With(controllers[0], controllers[1])
             .Add(new GamePlayManager { gamePlayControllers = controllers });
-        scene.Add(camera, backdrop, GUIManager.Build(), celebration, manager);
+        scene.Add(camera, backdrop, GUIManager.Build(), celebration, EffectContainerManager.Build(), manager);
     }
 
     static GamePlayController Controller(GameMode mode, Camera camera, Backdrop backdrop, SceneObject winEffect)
@@ -51,31 +51,4 @@ public static class MainScene
     }
 
     static SceneObject Marker(string picture) => BoardArt.Picture(picture, 1.6f, BoardArt.Markers).Hidden();
-
-    static SceneObject Confetti() =>
-        Kit.Box(Cannon(Anchor.BottomLeft, (52, 84)), Cannon(Anchor.BottomRight, (96, 128)))
-            .Named("WinEffect")
-            .Fill()
-            .Hidden();
-
-    static SceneObject Cannon(Vector2 corner, Between direction) =>
-        SceneObject
-            .Ui("Cannon")
-            .At(corner, 0, 300)
-            .Having(
-                new ParticleSystem
-                {
-                    Sprites = BoardArt.Confetti,
-                    Colors = BoardArt.PartyColors,
-                    Burst = 60,
-                    Direction = direction,
-                    Speed = (1400, 4200),
-                    Drag = 2.2f,
-                    Gravity = 1100,
-                    StartSize = (30, 52),
-                    StartLifetime = (1.6f, 2.6f),
-                    Spin = (-300, 300),
-                    Flutter = (1, 3),
-                }
-            );
 }

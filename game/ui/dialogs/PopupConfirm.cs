@@ -10,12 +10,19 @@ public sealed class PopupConfirm : PopupBase
 
     public override void OnCreate(object?[] args)
     {
+        GamePlayController.instan?.PauseGame(true);
         base.OnCreate(args);
         txtContent.SetTerm(args.At<string>(0) ?? "");
         (OnYesClick, OnNoClick) = (args.At<Action>(1), args.At<Action>(2));
         icon.SetActive(args.Length > 3);
         if (args.At<string>(3) is { } name && GUIManager.instan.GetSprite(name) is { } sprite)
             icon.SetSprite(sprite);
+    }
+
+    public override void OnDismiss()
+    {
+        base.OnDismiss();
+        GamePlayController.instan?.Resume();
     }
 
     public void YesClick() => Answer(OnYesClick);

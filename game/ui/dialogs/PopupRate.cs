@@ -67,7 +67,9 @@ public sealed class PopupRate : PopupBase
         if (star == 0)
             OnStarClick(MostStars - 1);
         isUserClose = false;
-        Kernel.Resolve<FireBaseController>()?.LogEvent("show_rate", [new LogParameter("action", star.ToString(CultureInfo.InvariantCulture))]);
+        Kernel
+            .Resolve<FireBaseController>()
+            ?.LogEvent("show_rate", "action", star.ToString(CultureInfo.InvariantCulture));
         if (star >= LeastForStore)
         {
             Device.OpenLink(url);
@@ -76,24 +78,37 @@ public sealed class PopupRate : PopupBase
         }
 
         var waiting = GUIManager.instan.CreatePopup<PopupWaitting>();
-        Tween.After(ThanksDelay, () =>
-        {
-            Dismiss();
-            waiting?.Dismiss();
-            GUIManager.instan.CreatePopup<PopupNotify>("thanks_for_rate");
-        }, GUIManager.instan);
+        Tween.After(
+            ThanksDelay,
+            () =>
+            {
+                Dismiss();
+                waiting?.Dismiss();
+                GUIManager.instan.CreatePopup<PopupNotify>("thanks_for_rate");
+            },
+            GUIManager.instan
+        );
     }
 
     protected override void OnDisable() => VeltoSDKHelper.LogSpentTime("rate", "ingame", "rate", spentTime);
 
     [Resource("Popups/PopupRate")]
     static PopupRate Build() =>
-        Dialog<PopupRate>("rate_title", popup => Column(
-            Showcase(Picture("Heart", 260)),
-            Paragraph("rate_question", 50),
-            Well((popup.starsContainer = Row(SceneObject.Template(() => UIStar.Build())).Spaced(6).Transform).Owner),
-            Button(Tone.Green, "rate_button", popup.OnRateClick).Sized(520, 156)),
-            popup => popup.Dismiss);
+        Dialog<PopupRate>(
+            "rate_title",
+            popup =>
+                Column(
+                    Showcase(Picture("Heart", 260)),
+                    Paragraph("rate_question", 50),
+                    Well(
+                        (
+                            popup.starsContainer = Row(SceneObject.Template(() => UIStar.Build())).Spaced(6).Transform
+                        ).Owner
+                    ),
+                    Button(Tone.Green, "rate_button", popup.OnRateClick).Sized(520, 156)
+                ),
+            popup => popup.Dismiss
+        );
 
     IEnumerator<Wait> LightStars()
     {
@@ -121,7 +136,16 @@ public sealed class UIStar : Component
     internal static UIStar Build()
     {
         var star = new UIStar();
-        var lit = Picture("star", 132).Having(new UITween { tweenType = TweenType.Scale, startValue = 0.4f, duration = 0.25f, curve = Ease.OutBack });
+        var lit = Picture("star", 132)
+            .Having(
+                new UITween
+                {
+                    tweenType = TweenType.Scale,
+                    startValue = 0.4f,
+                    duration = 0.25f,
+                    curve = Ease.OutBack,
+                }
+            );
         return Tappable(Picture("star_empty", 132).Holding(lit), star.OnClickThis).Owner.Add(star);
     }
 }

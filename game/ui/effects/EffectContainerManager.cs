@@ -20,7 +20,8 @@ public sealed class EffectContainerManager : Component
     }
 
     /// <param name="time">The seconds of real time after which it is hidden; 0 leaves it shown.</param>
-    public static T? CreateEffect<T>(string name, Vector3 pos, float time) where T : class
+    public static T? CreateEffect<T>(string name, Vector3 pos, float time)
+        where T : class
     {
         var pool = effectPool.GetValueOrDefault(name) ?? (effectPool[name] = []);
         var effect = pool.Find(made => made is { ActiveSelf: false, IsDestroyed: false });

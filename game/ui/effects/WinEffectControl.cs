@@ -44,6 +44,8 @@ public sealed partial class WinEffectControl : Component
             firework.LocalPosition = new(Chance.Range(-reach.X, reach.X), Chance.Range(-0.65f * reach.Y, reach.Y), 0);
             Show(firework, false, after: 1);
             yield return Wait.Seconds(Chance.Range(0.15f, 0.6f));
+            if (GamePlayController.instan is { isGameOver: false })
+                yield break;
         }
     }
 
@@ -59,5 +61,6 @@ public sealed partial class WinEffectControl : Component
         Show(topEffect, true, after: 1);
     }
 
-    void Show(Transform effect, bool shown, float after) => Tween.After(after, () => effect.Owner.SetActive(shown), this);
+    void Show(Transform effect, bool shown, float after) =>
+        Tween.After(after, () => effect.Owner.SetActive(shown), this);
 }

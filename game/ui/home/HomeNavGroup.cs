@@ -44,7 +44,13 @@ public sealed partial class HomeNavGroup : Component
         {
             selected.OnUnSelectet();
             highlight.KillTweens();
-            highlight.TweenLocalMove(highlight.LocalPosition with { X = navButton.Transform.LocalPosition.X }, SwitchTime);
+            highlight.TweenLocalMove(
+                highlight.LocalPosition with
+                {
+                    X = navButton.Transform.LocalPosition.X,
+                },
+                SwitchTime
+            );
         }
         (selected = navButton).OnSelectThis();
 

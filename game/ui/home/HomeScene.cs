@@ -10,7 +10,11 @@ static class HomeScene
 
         // The pages and their bar lie under the currency bar and all other popups.
         tabs.Owner.Place(gui.Transform).Transform.SetAsFirstSibling();
-        Backdrop().Place(gui.Transform).Transform.SetAsFirstSibling();
-        scene.Add(gui, EffectContainerManager.Build(), Managers.Host(new HomeManager { homePopupContainer = gui.popupContainer, homeNavGroup = tabs }));
+        PopupKit.Backdrop().Place(gui.Transform).Transform.SetAsFirstSibling();
+        scene.Add(
+            gui,
+            EffectContainerManager.Build(),
+            Managers.Host(new HomeManager { homePopupContainer = gui.popupContainer, homeNavGroup = tabs })
+        );
     }
 }

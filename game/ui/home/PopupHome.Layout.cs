@@ -11,27 +11,45 @@ public sealed partial class PopupHome
 
     [Resource("Popups/PopupHome")]
     static PopupHome Build() =>
-        Popup<PopupHome>(page => Box(
-                SceneObject.Ui("Sea").FillWindow().Add(new Image { Sprite = Sprite.Named("home_sea") }),
-                Island(page),
-                Column(
-                    ShortcutButton(ShortCutType.PopupDailyReward, Tone.Blue, "calendar", "home_daily"),
-                    ShortcutButton(ShortCutType.PopupSkin, Tone.Violet, "skins", "home_skins")).Spaced(64).Inside(Anchor.TopLeft, 32, -HeaderHeight - 56),
-                Column(
-                    page.noadsBtn = Offer(ShortCutType.PopupNoAds, "no_ads", "home_no_ads"),
-                    page.starterBtn = Offer(ShortCutType.PopupStarterPack, "ico_GiftBox", "home_starter"),
-                    page.specialBtn = Offer(ShortCutType.PopupSpecialPack, "ico_GiftBox", "home_special"),
-                    page.proBtn = Offer(ShortCutType.PopupProBundle, "crown", "home_pro"),
-                    ShortcutButton(ShortCutType.PopupChestProgress, Tone.Teal, "chest_wood", "home_chests")).Spaced(64).Inside(Anchor.TopRight, -32, -HeaderHeight - 56),
-                Plate(Shape.Button, Tone.Cream).Sized(660, 232).At(Anchor.Bottom, 0, 190)
-                    .Holding(Button(Tone.Green, "home_play", page.OnPlayClick).Sized(620, 196).At(Anchor.Center, 0, 8))
-                    .Having(new Idle { Pulse = 0.015f }),
-                Plate(Shape.Header, Tone.Violet).DockTop(HeaderHeight).AcrossWindow().Blocking(),
-                ShortcutButton(ShortCutType.PopupSetting, Tone.Violet, "gear").Sized(116).Inside(Anchor.TopLeft, 32, -20),
-                page.customResourceBar = CurrencyBar(),
-                page.txtNoti = VipLine())
-            .Fill().Having(page.graphics = new UiGroup()))
-        .Kept();
+        Popup<PopupHome>(page =>
+                Box(
+                        SceneObject.Ui("Sea").FillWindow().Add(new Image { Sprite = Sprite.Named("home_sea") }),
+                        Island(page),
+                        Column(
+                                ShortcutButton(ShortCutType.PopupDailyReward, Tone.Blue, "calendar", "home_daily"),
+                                ShortcutButton(ShortCutType.PopupSkin, Tone.Violet, "skins", "home_skins")
+                            )
+                            .Spaced(64)
+                            .Inside(Anchor.TopLeft, 32, -HeaderHeight - 56),
+                        Column(
+                                page.noadsBtn = Offer(ShortCutType.PopupNoAds, "no_ads", "home_no_ads"),
+                                page.starterBtn = Offer(ShortCutType.PopupStarterPack, "ico_GiftBox", "home_starter"),
+                                page.specialBtn = Offer(ShortCutType.PopupSpecialPack, "ico_GiftBox", "home_special"),
+                                page.proBtn = Offer(ShortCutType.PopupProBundle, "crown", "home_pro"),
+                                ShortcutButton(ShortCutType.PopupChestProgress, Tone.Teal, "chest_wood", "home_chests")
+                            )
+                            .Spaced(64)
+                            .Inside(Anchor.TopRight, -32, -HeaderHeight - 56),
+                        Plate(Shape.Button, Tone.Cream)
+                            .Sized(660, 232)
+                            .At(Anchor.Bottom, 0, 190)
+                            .Holding(
+                                Button(Tone.Green, "home_play", page.OnPlayClick)
+                                    .Sized(620, 196)
+                                    .At(Anchor.Center, 0, 8)
+                            )
+                            .Having(new Idle { Pulse = 0.015f }),
+                        Plate(Shape.TopBand, Tone.Violet).DockTop(HeaderHeight).AcrossWindow().Blocking(),
+                        ShortcutButton(ShortCutType.PopupSetting, Tone.Violet, "gear")
+                            .Sized(116)
+                            .Inside(Anchor.TopLeft, 32, -20),
+                        page.customResourceBar = CurrencyBar(),
+                        page.txtNoti = VipLine()
+                    )
+                    .Fill()
+                    .Having(page.graphics = new UiGroup())
+            )
+            .Kept();
 
     static SceneObject Offer(ShortCutType kind, string icon, string term)
     {
@@ -42,28 +60,60 @@ public sealed partial class PopupHome
 
     // One object, so that the plate comes and goes with its text.
     static Text VipLine() =>
-        Plate(Shape.Card, Tone.Night).Sized(480, 140).Inside(Anchor.Top, 0, -HeaderHeight - 30).Holding(Picture("vip", 130).At(Anchor.Left, -10, 8))
+        Plate(Shape.Card, Tone.Night)
+            .Sized(480, 140)
+            .Inside(Anchor.Top, 0, -HeaderHeight - 30)
+            .Holding(Picture("vip", 130).At(Anchor.Left, -10, 8))
             .Owner.Add(new Text { Style = new(40, Tone.Gold.Light, Tone.Night.Outline) });
 
     static ScrollView Island(PopupHome page)
     {
         (string Sprite, float X, float Y, float Side)[] sights =
         [
-            ("home_palm", -280, 640, 270), ("home_bush", 290, 520, 150), ("home_pond", 265, 800, 210), ("home_rocks", -270, 930, 120),
-            ("home_palm", 270, 1120, 230), ("home_bush", -265, 1180, 140), ("home_boat", 480, 930, 140), ("home_palm", -255, 1480, 240),
-            ("home_bush", 255, 1460, 130), ("home_rocks", 275, 1720, 130), ("home_pond", -270, 1850, 200), ("home_palm", 275, 2050, 260),
-            ("home_bush", -260, 2180, 150), ("home_boat", -485, 1700, 130), ("home_palm", -270, 2520, 240), ("home_bush", 270, 2480, 140),
+            ("home_palm", -280, 640, 270),
+            ("home_bush", 290, 520, 150),
+            ("home_pond", 265, 800, 210),
+            ("home_rocks", -270, 930, 120),
+            ("home_palm", 270, 1120, 230),
+            ("home_bush", -265, 1180, 140),
+            ("home_boat", 480, 930, 140),
+            ("home_palm", -255, 1480, 240),
+            ("home_bush", 255, 1460, 130),
+            ("home_rocks", 275, 1720, 130),
+            ("home_pond", -270, 1850, 200),
+            ("home_palm", 275, 2050, 260),
+            ("home_bush", -260, 2180, 150),
+            ("home_boat", -485, 1700, 130),
+            ("home_palm", -270, 2520, 240),
+            ("home_bush", 270, 2480, 140),
             ("flag", 40, PathStart + LevelsShown * UILevelItem.Spacing + 70, 230),
         ];
         var land = Box().Named("Island").Sized(1080, IslandTile * IslandTiles);
         for (int tile = 0; tile < IslandTiles; tile++)
-            land.Holding(SceneObject.Ui("Shore").Sized(1080, IslandTile + 2).Inside(Anchor.Bottom, 0, tile * IslandTile - 1).Add(new Image { Sprite = Sprite.Named("home_island") }));
+            land.Holding(
+                SceneObject
+                    .Ui("Shore")
+                    .Sized(1080, IslandTile + 2)
+                    .Inside(Anchor.Bottom, 0, tile * IslandTile - 1)
+                    .Add(new Image { Sprite = Sprite.Named("home_island") })
+            );
 
         var path = Box().Named("Path").Sized(0).At(Anchor.Bottom, 0, PathStart).Pooling(() => UILevelItem.Build());
         page.listLevelContainer = path.Transform;
         land.Holding(path);
         foreach (var (sprite, x, y, side) in sights)
-            land.Holding(Picture(sprite, side).At(Anchor.Bottom, x, y).Having(new Idle { Sway = sprite is "home_palm" or "home_boat" ? 2.5f : 0, Period = 4, Phase = y / 700 }));
+            land.Holding(
+                Picture(sprite, side)
+                    .At(Anchor.Bottom, x, y)
+                    .Having(
+                        new Idle
+                        {
+                            Sway = sprite is "home_palm" or "home_boat" ? 2.5f : 0,
+                            Period = 4,
+                            Phase = y / 700,
+                        }
+                    )
+            );
 
         var view = Scroller(land).Fill();
         view.Movement = MovementType.Clamped;

@@ -30,7 +30,8 @@ public sealed partial class PopupHome : PopupBase
             hasStarter && GameManager.CheckPackBought(PackId.SpecialPack) ? proBtn
             : !VeltoSDKHelper.IsNoads() ? noadsBtn
             : !hasStarter ? starterBtn
-            : specialBtn);
+            : specialBtn
+        );
     }
 
     public void SetActiveOfferBtn(SceneObject btn)
@@ -48,7 +49,10 @@ public sealed partial class PopupHome : PopupBase
         bool isVip = GameManager.CheckVIP();
         countTimeVip?.Stop();
         txtNoti.SetActive(isVip);
-        countTimeVip = isVip && Owner.ActiveInHierarchy ? StartRoutine(CountVIPTime(GameManager.timeEndVIP - Dates.UnixSeconds)) : null;
+        countTimeVip =
+            isVip && Owner.ActiveInHierarchy
+                ? StartRoutine(CountVIPTime(GameManager.timeEndVIP - Dates.UnixSeconds))
+                : null;
     }
 
     public void OnVIPUpdate()
@@ -80,7 +84,11 @@ public sealed partial class PopupHome : PopupBase
         (ads = Kernel.Resolve<AdsManager>())?.OnNoAdsUpdate += UpdateNoAdsStatus;
         level = GameManager.instan.GetLevel() + 1;
         PoolingManager.CleanContainer(listLevelContainer);
-        foreach (var (step, row) in PoolingManager.instan.CreateListObject<UILevelItem>(listLevelContainer, LevelsShown).Index())
+        foreach (
+            var (step, row) in PoolingManager
+                .instan.CreateListObject<UILevelItem>(listLevelContainer, LevelsShown)
+                .Index()
+        )
         {
             row.Rect.AnchoredY = step * UILevelItem.Spacing;
             row.SetData(level + step, current: step == 0);
@@ -116,7 +124,7 @@ public sealed partial class PopupHome : PopupBase
         yield return Scenes.Load(GameScenes.Main);
         Scenes.SetActive(GameScenes.Main);
         yield return Wait.Seconds(0.05f);
-        GamePlayManager.instan.StartPlay(GameMode.classic);
+        GamePlayManager.instan?.StartPlay(GameMode.classic);
         yield return Scenes.Unload(GameScenes.Home);
     }
 }

@@ -44,7 +44,11 @@ public sealed class UILevelItem : Component
         {
             bg = Picture((Sprite?)null, 250),
             bgs = [Sprite.Named("home_level_current"), Sprite.Named("home_level_later")],
-            txts = [Label("", 92, Tone.Gold).Sized(140, 110).At(Anchor.Center, 0, 8), Label("", 62).Sized(100, 80).At(Anchor.Center, 0, 6)],
+            txts =
+            [
+                Label("", 92, Tone.Gold).Sized(140, 110).At(Anchor.Center, 0, 8),
+                Label("", 62).Sized(100, 80).At(Anchor.Center, 0, 6),
+            ],
             line = [Rope(lean), Rope(-lean)],
             halo = Picture("rays", 520).Having(new Idle { Spin = -16 }),
         };

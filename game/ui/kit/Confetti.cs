@@ -22,7 +22,7 @@ public static class Confetti
         return Space().Named("Confetti").Having(scraps);
     }
 
-    static ParticleSystem Scraps() =>
+    internal static ParticleSystem Scraps() =>
         new()
         {
             Sprites = [.. Enumerable.Range(0, 4).Select(kind => Sprite.Named($"confetti_{kind}"))],

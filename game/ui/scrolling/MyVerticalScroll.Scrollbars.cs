@@ -66,8 +66,12 @@ public sealed partial class MyVerticalScroll
             if (bottomBarExpands)
                 Span(verticalScrollbar, axis: 1, gapBefore: below, gapAfter: 0);
         }
-        verticalScrollbar?.SetActive(verticalScrollbarVisibility == ScrollbarVisibility.Permanent ? Vertical : Overflows(axis: 1));
-        horizontalScrollbar?.SetActive(horizontalScrollbarVisibility == ScrollbarVisibility.Permanent ? Horizontal : Overflows(axis: 0));
+        verticalScrollbar?.SetActive(
+            verticalScrollbarVisibility == ScrollbarVisibility.Permanent ? Vertical : Overflows(axis: 1)
+        );
+        horizontalScrollbar?.SetActive(
+            horizontalScrollbarVisibility == ScrollbarVisibility.Permanent ? Horizontal : Overflows(axis: 0)
+        );
     }
 
     static void Show(Scrollbar? bar, float share, float position)
@@ -82,13 +86,20 @@ public sealed partial class MyVerticalScroll
             return;
         (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin.WithElement(axis, 0), rect.AnchorMax.WithElement(axis, 1));
         rect.SizeDelta = rect.SizeDelta.WithElement(axis, -gapBefore - gapAfter);
-        rect.AnchoredPosition = rect.AnchoredPosition.WithElement(axis, gapBefore - (gapBefore + gapAfter) * rect.Pivot[axis]);
+        rect.AnchoredPosition = rect.AnchoredPosition.WithElement(
+            axis,
+            gapBefore - (gapBefore + gapAfter) * rect.Pivot[axis]
+        );
     }
 
     bool Overflows(int axis) => ContentBounds.Size[axis] > ViewBounds.Size[axis] + LeastOverhang;
 
     bool Expands(Scrollbar? bar, ScrollbarVisibility visibility) =>
-        bar != null && visibility == ScrollbarVisibility.AutoHideAndExpandViewport && View.Parent == Transform && IsChildOrAbsent(horizontalScrollbar) && IsChildOrAbsent(verticalScrollbar);
+        bar != null
+        && visibility == ScrollbarVisibility.AutoHideAndExpandViewport
+        && View.Parent == Transform
+        && IsChildOrAbsent(horizontalScrollbar)
+        && IsChildOrAbsent(verticalScrollbar);
 
     bool IsChildOrAbsent(Scrollbar? bar) => bar == null || bar.Transform.Parent == Transform;
 

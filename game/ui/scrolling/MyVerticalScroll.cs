@@ -17,13 +17,17 @@ public sealed partial class MyVerticalScroll : ScrollView
     public Vector3 GetMouseWorldPos() => new(Screen.ToCanvas(Pointer.Position), Transform.Position.Z);
 
     // The UI's drag events are meant for the pager around it.
-    public override void OnPotentialDrag(PointerEvent pointer) => DragRouting.SendUp(this, pointer, static (handler, each) => handler.OnPotentialDrag(each));
+    public override void OnPotentialDrag(PointerEvent pointer) =>
+        DragRouting.SendUp(this, pointer, static (handler, each) => handler.OnPotentialDrag(each));
 
-    public override void OnBeginDrag(PointerEvent pointer) => DragRouting.SendUp(this, pointer, static (handler, each) => handler.OnBeginDrag(each));
+    public override void OnBeginDrag(PointerEvent pointer) =>
+        DragRouting.SendUp(this, pointer, static (handler, each) => handler.OnBeginDrag(each));
 
-    public override void OnDrag(PointerEvent pointer) => DragRouting.SendUp(this, pointer, static (handler, each) => handler.OnDrag(each));
+    public override void OnDrag(PointerEvent pointer) =>
+        DragRouting.SendUp(this, pointer, static (handler, each) => handler.OnDrag(each));
 
-    public override void OnEndDrag(PointerEvent pointer) => DragRouting.SendUp(this, pointer, static (handler, each) => handler.OnEndDrag(each));
+    public override void OnEndDrag(PointerEvent pointer) =>
+        DragRouting.SendUp(this, pointer, static (handler, each) => handler.OnEndDrag(each));
 
     public override void OnWheel(Vector2 notches) => base.OnWheel(notches * scrollSensitivity);
 
@@ -49,7 +53,8 @@ public sealed partial class MyVerticalScroll : ScrollView
 
     void OnScrolled(Vector2 position)
     {
-        var shown = (ViewBounds.Size - Vector2.Abs(OffsetAfter(default))) / Vector2.Max(ContentBounds.Size, Vector2.One);
+        var shown =
+            (ViewBounds.Size - Vector2.Abs(OffsetAfter(default))) / Vector2.Max(ContentBounds.Size, Vector2.One);
         Show(horizontalScrollbar, shown.X, position.X);
         Show(verticalScrollbar, shown.Y, position.Y);
         onValueChanged.Invoke(position);

@@ -47,8 +47,8 @@ static class DragRouting
     public static void SendUp(Component view, PointerEvent pointer, Action<IDragHandler, PointerEvent> raise)
     {
         for (var above = view.Transform.Parent; above != null; above = above.Parent)
-            for (int i = 0; i < above.Owner.Components.Length; i++)
-                if (above.Owner.Components[i] is { IsActiveAndEnabled: true } and IDragHandler handler)
-                    raise(handler, pointer);
+        for (int i = 0; i < above.Owner.Components.Length; i++)
+            if (above.Owner.Components[i] is { IsActiveAndEnabled: true } and IDragHandler handler)
+                raise(handler, pointer);
     }
 }

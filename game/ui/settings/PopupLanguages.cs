@@ -27,14 +27,25 @@ public sealed class PopupLanguages : PopupBase
 
     [Resource("Popups/PopupLanguages")]
     static PopupLanguages Build() =>
-        Dialog<PopupLanguages>("settings_language", popup =>
-        {
-            popup.uILanguageButtons = [.. Terms.Languages.Select(language => UILanguageButton.Build(popup, language))];
-            var tick = Plate(Shape.Badge, Tone.Green).Sized(112).At(Anchor.Right, -24, 8).Holding(Picture("check", 68));
-            var marker = Box(tick).Sized(UILanguageButton.Width, 100).At(Anchor.Center);
-            popup.selectedObj = marker.Transform;
-            return Column([Showcase(Picture("language_globe", 240)), Space(), .. popup.uILanguageButtons, marker]);
-        }, popup => popup.Dismiss, ribbon: Tone.Blue);
+        Dialog<PopupLanguages>(
+            "settings_language",
+            popup =>
+            {
+                popup.uILanguageButtons =
+                [
+                    .. Terms.Languages.Select(language => UILanguageButton.Build(popup, language)),
+                ];
+                var tick = Plate(Shape.Badge, Tone.Green)
+                    .Sized(112)
+                    .At(Anchor.Right, -24, 8)
+                    .Holding(Picture("check", 68));
+                var marker = Box(tick).Sized(UILanguageButton.Width, 100).At(Anchor.Center);
+                popup.selectedObj = marker.Transform;
+                return Column([Showcase(Picture("language_globe", 240)), Space(), .. popup.uILanguageButtons, marker]);
+            },
+            popup => popup.Dismiss,
+            ribbon: Tone.Blue
+        );
 
     void Mark(UILanguageButton entry)
     {
@@ -60,6 +71,9 @@ public sealed class UILanguageButton : Component
     internal static UILanguageButton Build(PopupLanguages picker, Language language)
     {
         var entry = new UILanguageButton { languageKey = language.Name, popupLanguages = picker };
-        return Button(Tone.Violet, language.OwnName, entry.OnSelectLanguage).Sized(Width, 148).Named(language.Name).Owner.Add(entry);
+        return Button(Tone.Violet, language.OwnName, entry.OnSelectLanguage)
+            .Sized(Width, 148)
+            .Named(language.Name)
+            .Owner.Add(entry);
     }
 }

@@ -22,7 +22,10 @@ public sealed partial class PopupSetting : PopupBase
         base.OnCreate(args);
         Init();
         homeBtn.SetActive(false);
-        replayBtn.SetActive(GamePlayController.instan != null && GameManager.instan.gameMode is not (GameMode.challenge or GameMode.gallery));
+        replayBtn.SetActive(
+            GamePlayController.instan != null
+                && GameManager.instan.gameMode is not (GameMode.challenge or GameMode.gallery)
+        );
         VeltoSDKHelper.LogShowUI("user", "settings", "ingame", "settings", "open");
         nativeAds.Show();
     }

@@ -23,7 +23,8 @@ public sealed class Gradient2 : Component, IMeshEffect
     {
         if (!IsActiveAndEnabled)
             return;
-        var (axis, first, last) = GradientType == Type.Horizontal ? (0, StartColor, EndColor) : (1, EndColor, StartColor);
+        var (axis, first, last) =
+            GradientType == Type.Horizontal ? (0, StartColor, EndColor) : (1, EndColor, StartColor);
         var (low, high) = (float.MaxValue, float.MinValue);
         foreach (var vertex in list)
             (low, high) = (Math.Min(low, vertex.Position[axis]), Math.Max(high, vertex.Position[axis]));

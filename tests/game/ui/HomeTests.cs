@@ -6,131 +6,157 @@ public class HomeTests
 {
     static readonly string[] Offers = ["PopupNoAds", "PopupStarterPack", "PopupSpecialPack", "PopupProBundle"];
 
-    static void Buy(PackId pack, bool noAds = false) => GameManager.inventoryData.CollectPack(new() { iapKey = (int)pack, noAds = noAds }, "test", "test");
+    static void Buy(PackId pack, bool noAds = false) =>
+        GameManager.inventoryData.CollectPack(new() { iapKey = (int)pack, noAds = noAds }, "test", "test");
 
     /// <summary>The handlers of all static events of the game and the SDK, and of the two long-lived objects that screens listen to.</summary>
     static int Subscriptions()
     {
         const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic;
-        var statics = new[] { typeof(GameManager), typeof(Kernel) }.SelectMany(type => type.Assembly.GetTypes())
+        var statics = new[] { typeof(GameManager), typeof(Kernel) }
+            .SelectMany(type => type.Assembly.GetTypes())
             .Where(type => !type.ContainsGenericParameters && !type.Name.StartsWith('<'))
-            .SelectMany(type => type.GetFields(Any | BindingFlags.Static)).Where(field => field.FieldType.IsAssignableTo(typeof(Delegate))).Select(field => field.GetValue(null));
-        var owned = new object[] { GameManager.inventoryData, Kernel.Resolve<AdsManager>()! }
-            .SelectMany(owner => owner.GetType().GetFields(Any | BindingFlags.Instance).Select(field => field.GetValue(owner)));
+            .SelectMany(type => type.GetFields(Any | BindingFlags.Static))
+            .Where(field => field.FieldType.IsAssignableTo(typeof(Delegate)))
+            .Select(field => field.GetValue(null));
+        var owned = new object[] { GameManager.inventoryData, Kernel.Resolve<AdsManager>()! }.SelectMany(owner =>
+            owner.GetType().GetFields(Any | BindingFlags.Instance).Select(field => field.GetValue(owner))
+        );
         return statics.Concat(owned).OfType<Delegate>().Sum(handlers => handlers.GetInvocationList().Length);
     }
 
     [Fact]
-    public void Twenty_round_trips_through_home_leave_no_more_behind_than_one() => TestGame.Run(game =>
-    {
-        Prefs.SetInt("LEVEL", 1);
-        Prefs.SetInt("NoAds", 1);
-        game.Boot().UntilLevel();
-        (int Objects, int Subscriptions) RoundTrip(string language)
+    public void Twenty_round_trips_through_home_leave_no_more_behind_than_one() =>
+        TestGame.Run(game =>
         {
-            game.TapWhenReady("HOMEBUTTON").Until(() => !Scenes.IsLoaded(GameScenes.Main));
-            game.TapWhenReady("PopupSetting").Wait(0.5).Tap("OnlanguageClick").Wait(0.5).Tap(language).Tap("Close");
-            game.TakeEvents();
+            Prefs.SetInt("LEVEL", 1);
+            Prefs.SetInt("NoAds", 1);
+            game.Boot().UntilLevel();
+            (int Objects, int Subscriptions) RoundTrip(string language)
+            {
+                game.TapWhenReady("GoHome").Until(() => !Scenes.IsLoaded(GameScenes.Main));
+                game.TapWhenReady("PopupSetting").Wait(0.5).Tap("OnlanguageClick").Wait(0.5).Tap(language).Tap("Close");
+                game.TakeEvents();
 
-            var play = game.PointOn(Scenes.Find("OnPlayClick")!)!.Value;
-            game.Click(play).Click(play).Until(() => !Scenes.IsLoaded(GameScenes.Home)).UntilLevel();
-            Assert.Single(game.Wait(2).Events, "level_start");
-            return (Scenes.AllObjects().Count(), Subscriptions());
-        }
+                var play = game.PointOn(Scenes.Find("OnPlayClick")!)!.Value;
+                game.Click(play).Click(play).Until(() => !Scenes.IsLoaded(GameScenes.Home)).UntilLevel();
+                Assert.Single(game.Wait(2).Events, "level_start");
+                return (Scenes.AllObjects().Count(), Subscriptions());
+            }
 
-        var first = RoundTrip("German");
-        for (int trip = 2; trip <= 20; trip++)
-            Assert.Equal(first, RoundTrip(trip % 2 == 0 ? "Spanish" : "German"));
-    });
+            var first = RoundTrip("German");
+            for (int trip = 2; trip <= 20; trip++)
+                Assert.Equal(first, RoundTrip(trip % 2 == 0 ? "Spanish" : "German"));
+        });
 
     [Fact]
-    public void Picking_a_language_changes_all_open_text_and_is_remembered() => TestGame.Run(
-        game =>
+    public void Picking_a_language_changes_all_open_text_and_is_remembered() =>
+        TestGame.Run(
+            game =>
+            {
+                var picker = (PopupLanguages)game.StartHome().OpenPopup("PopupLanguages");
+                Assert.Equal(Scenes.Find("English")!.Transform.Position.Y, picker.selectedObj.Position.Y, 0.1);
+                game.Tap("German");
+                Assert.Equal(Scenes.Find("German")!.Transform.Position.Y, picker.selectedObj.Position.Y, 0.1);
+                Assert.Superset(new HashSet<string> { "Sprache", "Spielen", "Sammlung" }, game.Texts().ToHashSet());
+            },
+            game => Assert.Contains("Spielen", game.StartHome().Texts())
+        );
+
+    [Fact]
+    public void The_path_shows_ten_levels_and_one_offer_follows_the_purchases() =>
+        TestGame.Run(game =>
         {
-            var picker = (PopupLanguages)game.StartHome().OpenPopup("PopupLanguages");
-            Assert.Equal(Scenes.Find("English")!.Transform.Position.Y, picker.selectedObj.Position.Y, 0.1);
-            game.Tap("German");
-            Assert.Equal(Scenes.Find("German")!.Transform.Position.Y, picker.selectedObj.Position.Y, 0.1);
-            Assert.Superset(new HashSet<string> { "Sprache", "Spielen", "Sammlung" }, game.Texts().ToHashSet());
-        },
-        game => Assert.Contains("Spielen", game.StartHome().Texts()));
+            Prefs.SetInt("LEVEL", 4);
+            game.StartHome();
+            var rows = Scenes.FindAll<UILevelItem>();
+            Assert.Equal(Enumerable.Range(5, 10).Select(level => $"{level}"), rows.Select(row => row.txtValue.Value));
+            Assert.Equal([rows[0]], rows.Where(row => row.bg.Sprite == row.bgs[0]));
+
+            var home = game.Find<PopupHome>()!;
+            Assert.Equal(["PopupNoAds"], Offers.Where(game.CanTap));
+            Buy(PackId.NoAdsOnly, noAds: true);
+            Assert.Equal(["PopupStarterPack"], Offers.Where(game.Step().CanTap));
+            Assert.False(HomeManager.instan!.homeNavGroup.blackBanner.ActiveSelf);
+            foreach (
+                var (pack, next) in new[]
+                {
+                    (PackId.StarterPack, "PopupSpecialPack"),
+                    (PackId.SpecialPack, "PopupProBundle"),
+                }
+            )
+            {
+                Buy(pack);
+                home.CheckShowOfferBtn();
+                Assert.Equal([next], Offers.Where(game.Step().CanTap));
+            }
+        });
 
     [Fact]
-    public void The_path_shows_ten_levels_and_one_offer_follows_the_purchases() => TestGame.Run(game =>
-    {
-        Prefs.SetInt("LEVEL", 4);
-        game.StartHome();
-        var rows = Scenes.FindAll<UILevelItem>();
-        Assert.Equal(Enumerable.Range(5, 10).Select(level => $"{level}"), rows.Select(row => row.txtValue.Value));
-        Assert.Equal([rows[0]], rows.Where(row => row.bg.Sprite == row.bgs[0]));
-
-        var home = game.Find<PopupHome>()!;
-        Assert.Equal(["PopupNoAds"], Offers.Where(game.CanTap));
-        Buy(PackId.NoAdsOnly, noAds: true);
-        Assert.Equal(["PopupStarterPack"], Offers.Where(game.Step().CanTap));
-        Assert.False(HomeManager.instan!.homeNavGroup.blackBanner.ActiveSelf);
-        foreach (var (pack, next) in new[] { (PackId.StarterPack, "PopupSpecialPack"), (PackId.SpecialPack, "PopupProBundle") })
+    public void The_vip_line_counts_down_and_goes() =>
+        TestGame.Run(game =>
         {
-            Buy(pack);
-            home.CheckShowOfferBtn();
-            Assert.Equal([next], Offers.Where(game.Step().CanTap));
-        }
-    });
+            (GameManager.isVIP, GameManager.timeEndVIP, GameManager.lastDayVIP) = (
+                true,
+                Dates.UnixSeconds + 3,
+                Dates.Now.DayOfYear
+            );
+            var line = game.StartHome().Wait(1.5).Find<PopupHome>()!.txtNoti;
+            Assert.Equal(" VIP remaining\n0d:0h:0m:2s", line.Value);
+            game.Wait(2);
+            Assert.False(line.Owner.ActiveSelf);
+        });
 
     [Fact]
-    public void The_vip_line_counts_down_and_goes() => TestGame.Run(game =>
-    {
-        (GameManager.isVIP, GameManager.timeEndVIP, GameManager.lastDayVIP) = (true, Dates.UnixSeconds + 3, Dates.Now.DayOfYear);
-        var line = game.StartHome().Wait(1.5).Find<PopupHome>()!.txtNoti;
-        Assert.Equal(" VIP remaining\n0d:0h:0m:2s", line.Value);
-        game.Wait(2);
-        Assert.False(line.Owner.ActiveSelf);
-    });
+    public void Tabs_swap_kept_pages_and_never_leave_the_scene_empty() =>
+        TestGame.Run(game =>
+        {
+            Resources.Provide("Popups/PopupCollection", () => PopupKit.Popup<PopupBase>(_ => null).Kept().Owner);
+            Resources.Provide("Popups/PopupLeaderboard", "no template");
+            var tabs = game.StartHome().Find<HomeNavGroup>()!;
+            var home = tabs.popupSelected;
+
+            game.Tap("TabCollection").Tap("TabLeaderboard").Wait(0.3);
+            Assert.Equal(
+                (HomeNav.Collection, "PopupCollection"),
+                (tabs.selected!.type, GUIManager.instan.popups.Single().Name)
+            );
+            Assert.Equal(tabs.selected.Transform.Position.X, tabs.highlight.Position.X, 0.1);
+
+            tabs.popupSelected!.Dismiss();
+            Assert.Equal([home!], GUIManager.instan.popups);
+            Assert.True(game.Step().CanTap("OnPlayClick") && game.CanTap("TabCollection"));
+        });
 
     [Fact]
-    public void Tabs_swap_kept_pages_and_never_leave_the_scene_empty() => TestGame.Run(game =>
-    {
-        Resources.Provide("Popups/PopupCollection", () => PopupKit.Popup<PopupBase>(_ => null).Kept().Owner);
-        Resources.Provide("Popups/PopupLeaderboard", "no template");
-        var tabs = game.StartHome().Find<HomeNavGroup>()!;
-        var home = tabs.popupSelected;
+    public void Settings_store_each_change_once_and_show_only_links_that_lead_somewhere() =>
+        TestGame.Run(game =>
+        {
+            Settings.Set("feedbackFormUrl", "https://example.com/form");
+            game.StartHome().Wait(2).Tap("PopupSetting").Wait(0.5).TakeEvents();
+            game.Tap("OnMusicToggle").Tap("OnSoundToggle").Tap("OpenRateClick");
 
-        game.Tap("TabCollection").Tap("TabLeaderboard").Wait(0.3);
-        Assert.Equal((HomeNav.Collection, "PopupCollection"), (tabs.selected!.type, GUIManager.instan.popups.Single().Name));
-        Assert.Equal(tabs.selected.Transform.Position.X, tabs.highlight.Position.X, 0.1);
-
-        tabs.popupSelected!.Dismiss();
-        Assert.Equal([home!], GUIManager.instan.popups);
-        Assert.True(game.Step().CanTap("OnPlayClick") && game.CanTap("TabCollection"));
-    });
-
-    [Fact]
-    public void Settings_store_each_change_once_and_show_only_links_that_lead_somewhere() => TestGame.Run(game =>
-    {
-        Settings.Set("feedbackFormUrl", "https://example.com/form");
-        game.StartHome().Wait(2).Tap("PopupSetting").Wait(0.5).TakeEvents();
-        game.Tap("OnMusicToggle").Tap("OnSoundToggle").Tap("OpenRateClick");
-
-        Assert.Equal((true, false), (SettingHelper.GetMusicState(), SettingHelper.GetSoundState()));
-        Assert.Equal(2, game.Events.Count(name => name == "click_icon_shortcut"));
-        Assert.Equal(["https://example.com/form"], game.Links);
-        Assert.DoesNotContain(new[] { "OpenPolicyClick", "ReplayClick", "OnHomeClick" }, game.CanTap);
-    });
+            Assert.Equal((true, false), (SettingHelper.GetMusicState(), SettingHelper.GetSoundState()));
+            Assert.Equal(2, game.Events.Count(name => name == "click_icon_shortcut"));
+            Assert.Equal(["https://example.com/form"], game.Links);
+            Assert.DoesNotContain(new[] { "OpenPolicyClick", "ReplayClick", "OnHomeClick" }, game.CanTap);
+        });
 
     [Theory]
     [InlineData(-1, 5, 1)]
     [InlineData(3, 4, 1)]
     [InlineData(2, 3, 0)]
-    public void A_rating_given_during_the_opening_effect_holds(int tapped, int stars, int storeVisits) => TestGame.Run(game =>
-    {
-        Settings.Set("storePageUrl", "https://example.com/store/apps/details");
-        var rate = (PopupRate)game.OpenPopup("PopupRate");
-        Assert.Equal(0, rate.star);
-        if (tapped >= 0)
-            game.Tap(rate.uIStars[tapped]).Wait(1);
-        game.Tap("OnRateClick").Wait(0.6);
+    public void A_rating_given_during_the_opening_effect_holds(int tapped, int stars, int storeVisits) =>
+        TestGame.Run(game =>
+        {
+            Settings.Set("storePageUrl", "https://example.com/store/apps/details");
+            var rate = (PopupRate)game.OpenPopup("PopupRate");
+            Assert.Equal(0, rate.star);
+            if (tapped >= 0)
+                game.Tap(rate.uIStars[tapped]).Wait(1);
+            game.Tap("OnRateClick").Wait(0.6);
 
-        Assert.Equal((stars, storeVisits), (rate.star, game.Links.Count));
-        Assert.Equal(storeVisits == 0 ? ["PopupNotify"] : [], GUIManager.instan.popups.Select(popup => popup.Name));
-    });
+            Assert.Equal((stars, storeVisits), (rate.star, game.Links.Count));
+            Assert.Equal(storeVisits == 0 ? ["PopupNotify"] : [], GUIManager.instan.popups.Select(popup => popup.Name));
+        });
 }
