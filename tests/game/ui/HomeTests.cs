@@ -142,6 +142,26 @@ public class HomeTests
             Assert.DoesNotContain(new[] { "OpenPolicyClick", "ReplayClick", "OnHomeClick" }, game.CanTap);
         });
 
+    [Fact]
+    public void Dialogs_over_a_level_pause_it_and_the_settings_can_replay_it() =>
+        TestGame.Run(game =>
+        {
+            Prefs.SetInt("NoAds", 1);
+            game.StartLevel(2).Tap("SettingClick").Wait(0.5);
+            Assert.True(game.Play.isPause);
+            game.Tap("Close").Wait(0.2);
+            Assert.False(game.Play.isPause);
+
+            game.OpenPopup("PopupConfirm", "Sure?");
+            Assert.True(game.Play.isPause);
+            game.Tap("NoClick");
+            Assert.False(game.Play.isPause);
+
+            game.Tap("SettingClick").Wait(0.5).TakeEvents();
+            game.Tap("ReplayClick").Wait(0.5).UntilLevel();
+            Assert.Single(game.Events, "level_start");
+        });
+
     [Theory]
     [InlineData(-1, 5, 1)]
     [InlineData(3, 4, 1)]

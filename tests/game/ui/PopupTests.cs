@@ -158,4 +158,16 @@ public class PopupTests
             game.LeaveFor(TimeSpan.FromSeconds(5));
             Assert.True(endless.IsDestroyed);
         });
+
+    [Fact]
+    public void No_template_shows_the_key_of_a_term_in_place_of_its_text() =>
+        TestGame.Run(game =>
+        {
+            game.StartStage();
+            var keys = game.World.Resources.Paths.Where(path => path.StartsWith("Popups/")).ToList()
+                .SelectMany(path => Resources.Template(path)!().GetAllInChildren<Text>(includeInactive: true))
+                .Select(text => text.Term ?? "").Where(term => term.Contains('_')).ToList();
+            Assert.Contains("settings_title", keys);
+            Assert.DoesNotContain(keys, term => !Terms.Has(term));
+        });
 }
