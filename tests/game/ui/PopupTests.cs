@@ -164,9 +164,13 @@ public class PopupTests
         TestGame.Run(game =>
         {
             game.StartStage();
-            var keys = game.World.Resources.Paths.Where(path => path.StartsWith("Popups/")).ToList()
+            var keys = game
+                .World.Resources.Paths.Where(path => path.StartsWith("Popups/"))
+                .ToList()
                 .SelectMany(path => Resources.Template(path)!().GetAllInChildren<Text>(includeInactive: true))
-                .Select(text => text.Term ?? "").Where(term => term.Contains('_')).ToList();
+                .Select(text => text.Term ?? "")
+                .Where(term => term.Contains('_'))
+                .ToList();
             Assert.Contains("settings_title", keys);
             Assert.DoesNotContain(keys, term => !Terms.Has(term));
         });
