@@ -6,9 +6,6 @@ public sealed partial class PopupCollection
     const float TabWidth = 244, TabHeight = 132;
     const float ActionWidth = 400, ActionHeight = 132;
 
-    /// <summary>At home the navigation bar stands over the bottom of the page.</summary>
-    const float HomeBarHeight = 170;
-
     /// <summary>The seconds in which the pages slide over the preview's place, or back.</summary>
     const float SlideTime = 0.07f;
 
@@ -44,7 +41,7 @@ public sealed partial class PopupCollection
         bgrImage.Rect.Size = new Vector2(Math.Max(Screen.Width, Screen.Height) / Screen.PixelsPerUnit);
         float top = previewGroup.ActiveSelf ? PreviewHeight : 0;
         sheetTop = MathF.Abs(top - sheetTop) < 0.5f ? top : Maths.SmoothDamp(sheetTop, top, ref sheetSpeed, SlideTime, Time.RealDelta);
-        sheet.Stretch(new Insets(0, CurrencyBarHeight + sheetTop + 30, 0, HomeManager.instan == null ? 0 : HomeBarHeight));
+        sheet.Stretch(new Insets(0, CurrencyBarHeight + sheetTop + 30, 0, 0));
     }
 
     /// <summary>Names the skin. One that only comes in a pack has the way to the packs in place of the buy buttons.</summary>

@@ -17,7 +17,7 @@ public class UITabBase : Component
 
     public NavigationType type;
     public PopupCollection popupCollection = null!;
-    public ScrollView scrollRect = null!;
+    public ScrollRectEx scrollRect = null!;
     public RectTransform contentPanel = null!;
     public bool inited;
 
@@ -43,7 +43,7 @@ public class UITabBase : Component
     {
         page.popupCollection = popup;
         page.contentPanel = column.Padded(new Insets(0, 24, 0, 48)).Rect;
-        page.scrollRect = Scroller(column).Fill(new Insets(FrameRim, FrameRim, FrameRim, FrameOverhang));
+        page.scrollRect = Scroller<ScrollRectEx>(column).Fill(new Insets(FrameRim, FrameRim, FrameRim, FrameOverhang));
         var frame = Plate(Shape.Panel, Tone.Violet).Holding(page.scrollRect).Fill(new Insets(-FrameWidth / 2, 0, -FrameWidth / 2, -FrameOverhang));
         (frame.Rect.AnchorMin, frame.Rect.AnchorMax) = (Anchor.Bottom, Anchor.Top);
         return Box(frame).Named($"{page.type}Page").Wide(Display.ReferenceSize.X + Overlap).Add(page);

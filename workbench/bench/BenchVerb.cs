@@ -1,0 +1,69 @@
+using LooseEnds.Desktop;
+
+namespace LooseEnds.Workbench;
+
+/// <summary>Times the solver, the frame and, where there is a display, the window.</summary>
+static class BenchVerb
+{
+    [Verb("bench")]
+    static Outcome Run(Arguments arguments)
+    {
+        var options = new RunOptions { Optimised = true, Screen = arguments.Allow("size", "level").Size("size") ?? new RunOptions().Screen };
+        var level = arguments.Get("level", 0) is > 0 and var asked ? asked : HeaviestLevel();
+        var (ten, twenty) = (SolverBench.Measure(10), SolverBench.Measure(20));
+
+        FrameBench.Figures frame = default;
+        Play(options, game => frame = FrameBench.Measure(game, level));
+        WindowBench.Figures? window = null;
+        if (HasDisplay(options))
+            Play(options, game => window = WindowBench.Measure(game, level));
+
+        return new Outcome(
+            new
+            {
+                realTime10 = ten.RealTime,
+                realTime20 = twenty.RealTime,
+                bytesPerStep = Math.Max(ten.BytesPerStep, twenty.BytesPerStep),
+                sleepingShare = Math.Max(ten.SleepingShare, twenty.SleepingShare),
+                level,
+                frameShareP99 = frame.ShareP99,
+                bytesPerFrameIdle = frame.BytesIdle,
+                bytesPerFrameDragging = frame.BytesDragging,
+                drawVsBare = Rounded(window?.AtRest / window?.Bare),
+                drawVsBareDragging = Rounded(window?.Dragging / window?.Bare),
+                bareMilliseconds = window?.Bare,
+                bytesPerFrameShown = window?.BytesPerFrame,
+            }
+        );
+    }
+
+    static double? Rounded(double? ratio) => ratio is { } known ? Math.Round(known, 2) : null;
+
+    static int HeaviestLevel() =>
+        LevelSet.Of(GameMode.classic).Read().MaxBy(record => (record.ropeDatas.Count, record.moveCount))!.level;
+
+    static void Play(RunOptions options, Action<GameDriver> measure)
+    {
+        using var installation = new Installation(options);
+        var faults = 0;
+        installation.WorldCreated += world => world.ExceptionCaught += _ => faults++;
+        installation.EchoLog(from: LogLevel.Exception);
+        installation.Run(measure);
+        if (faults > 0)
+            throw new DriverException($"The game threw {faults} exception(s) while it was timed.");
+    }
+
+    static bool HasDisplay(RunOptions options)
+    {
+        try
+        {
+            SharedWindow.Open(options.Screen);
+            return true;
+        }
+        catch (CannotStartException exception)
+        {
+            Console.Error.WriteLine($"{exception.Message} The window is not timed.");
+            return false;
+        }
+    }
+}
