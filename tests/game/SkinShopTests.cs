@@ -30,15 +30,15 @@ public class SkinShopTests
                 shop.BuyClick();
                 game.Tap("EquipClick").Wait(2);
                 Assert.Same(GameManager.GetBackgroudSprite(3)!.Texture, stage.stageModel.Material!.Texture);
-                Assert.Equal((false, 3), (game.Board.Owner.ActiveSelf, Count(game, "buy_shop_item")));
+                Assert.Equal((false, 3), (game.Board.rotTrans.Owner.ActiveSelf, Count(game, "buy_shop_item")));
 
                 game.Tap("Close").Wait(0.5);
-                Assert.All(game.Board.ropeControllers, rope => Assert.Equal((2, 23), (rope.currSkin, rope.neoControllers[0].currentSkin)));
+                Assert.Equal([(2, 23), (2, 23)], game.Board.ropeControllers.Select(rope => (rope.currSkin, rope.neoControllers[0].currentSkin)));
                 Assert.Contains(Scenes.FindAll<SpriteRenderer>(), each => each.Sprite == GameManager.GetBackgroudSprite(3));
                 Assert.False(game.Play.isPause || stage.Owner.ActiveSelf);
                 int moves = game.MovesLeft;
-                game.Move(game.EndsOf(game.Board.ropeControllers[0].id).First, game.Board.AllNodes.FindIndex(node => node.IsVacant));
-                Assert.Equal(moves - 1, game.MovesLeft);
+                game.Move(0, 1);
+                Assert.Equal((moves - 1, 2), (game.MovesLeft, game.Board.ropeControllers.Count));
             },
             game =>
             {

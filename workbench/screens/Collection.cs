@@ -18,6 +18,9 @@ static class Collection
     [Screen("PopupCollection_Packs")]
     static void Packs(GameDriver game) => Browse(game, NavigationType.Pins, "Neo_40").Tap("OnClickThis").Wait(1.2);
 
+    [Screen("PopupCollection_Home")]
+    static void AtHome(GameDriver game) => game.StartHome().Tap("TabCollection").Wait(1.6);
+
     static GameDriver Browse(GameDriver game, NavigationType page, string skin)
     {
         game.StartLevel(Boards.Hook, coins: 520, tickets: 8);

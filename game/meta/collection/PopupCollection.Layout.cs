@@ -74,7 +74,7 @@ public sealed partial class PopupCollection
             FadeIn = 0.2f,
         };
         return Box(
-                (stagePicture = Picture((Sprite?)null)).Sized(ShopPreviewController.PictureSize.X, ShopPreviewController.PictureSize.Y).Inside(Anchor.Top, 0, -20),
+                (stagePicture = Picture((Sprite?)null)).Sized(ShopPreviewController.PictureSize.X, ShopPreviewController.PictureSize.Y).Inside(Anchor.Top, 0, -40),
                 Box().At(Anchor.Top, 0, -310).Having(effect),
                 skinName = Label("", 76).At(Anchor.Top, 0, -40),
                 IconButton(Tone.Pink, "skin_palette", ChangeColor).At(Anchor.Top, 450, -170),
@@ -124,7 +124,8 @@ public sealed partial class PopupCollection
         var items = Row([.. tabs.Select(tab => Item(tab.Type, GUIManager.instan.GetSprite(tab.Icon)))]).Spaced(4);
         bar.container = items.Transform;
         bar.highlight = Face(Tone.Gold).Rect;
-        return Box(Row([.. tabs.Select(_ => Face(Tone.Night))]).Spaced(4), bar.highlight.Owner, items).Named("Tabs").DockTop(TabHeight).Having(bar);
+        var faces = Row([.. tabs.Select(_ => Face(Tone.Night))]).Spaced(4);
+        return Box(faces, Box(bar.highlight.Owner), items).Named("Tabs").DockTop(TabHeight).Having(bar);
 
         static SceneObject Face(Tone tone) => Plate(Shape.Tab, tone).Sized(TabWidth, TabHeight);
 

@@ -148,15 +148,15 @@ public sealed partial class PopupCollection : PopupBase
     {
         play.PauseGame(true);
         if (play.ropeStatic)
-            play.levelController.SetActive(false);
+            play.levelController.rotTrans.Owner.SetActive(false);
         else
-            Tween.After(HideBoardDelay, () => play.levelController.SetActive(false), this).WithId(HideGamePlay);
+            Tween.After(HideBoardDelay, () => play.levelController.rotTrans.Owner.SetActive(false), this).WithId(HideGamePlay);
     }
 
     void BringLevelBack(GamePlayController play)
     {
         Tween.KillAll(HideGamePlay);
-        play.levelController.SetActive(true);
+        play.levelController.rotTrans.Owner.SetActive(true);
         play.UpdateSkin(beforeRopeSkin != GameManager.ropeSkin, beforeNeoSkin != GameManager.neoSkin);
         if (beforeBackSkin != GameManager.backSkin)
             GamePlayManager.instan?.SetBackGround();

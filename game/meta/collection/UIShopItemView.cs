@@ -23,7 +23,7 @@ public sealed class UIShopItemView : Component
     public static UIShopItemView Build(ItemType kind)
     {
         // A background is shown close up, so that its pattern can be seen.
-        float iconSide = kind switch { ItemType.Back => 400, ItemType.Rope => 204, _ => 190 };
+        float iconSide = kind switch { ItemType.Back => 400, _ => 188 };
         var cell = new UIShopItemView
         {
             paper = Flat(Color.White).Fill(),

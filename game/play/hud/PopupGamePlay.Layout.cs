@@ -106,7 +106,7 @@ public partial class PopupGamePlay
                 Shortcut("chest_gold", null)
                     .Named("PopupChestProgress")
                     .Having(new ShortCut { shortCut = ShortCutType.PopupChestProgress }),
-                Shortcut("skins", OpenCollectClick),
+                Shortcut("skins", OpenCollectClick).Holding(UINotifyCollection.Build(side: 40)),
                 Shortcut("shop", OpenShopClick)
             )
             .Spaced(22);

@@ -29,7 +29,7 @@ public sealed partial class HomeNavGroup
 
     static HomeNavButton Tab(HomeNavGroup group, HomeNav type, string icon, string term, int place)
     {
-        var picture = Picture(icon, 124);
+        var picture = Picture(icon, 124).Holding(type == HomeNav.Collection ? UINotifyCollection.Build() : null);
         var tab = new HomeNavButton
         {
             group = group,

@@ -2,7 +2,7 @@ namespace LooseEnds.Game;
 
 public sealed partial class ShopPreviewController
 {
-    public static readonly Vector2 PictureSize = new(1000, 560);
+    public static readonly Vector2 PictureSize = new(1000, 540);
 
     /// <summary>Far from any board, so that no ray meant for one meets the other. The preview level is laid out around it.</summary>
     static readonly Vector3 StagePosition = new(100, 0, 0);
@@ -11,7 +11,7 @@ public sealed partial class ShopPreviewController
     const float FloorRadius = 3;
     const float RimRadius = 3.35f;
     const float BaseHeight = 0.55f;
-    const float CameraSlant = 33, CameraDistance = 16, FieldOfView = 17.5f;
+    const float CameraSlant = 29, CameraDistance = 16, FieldOfView = 17;
 
     /// <summary>What the stage's camera sees.</summary>
     public Sprite Picture { get; } = new("ShopPreview", new RenderTexture(PictureSize));
@@ -48,7 +48,7 @@ public sealed partial class ShopPreviewController
             new Camera { FieldOfView = FieldOfView, CullingMask = Layers.Mask(Layers.Preview), Target = (RenderTexture)stage.Picture.Texture }
         );
         camera.Transform.LocalRotation = Rotations.Euler(CameraSlant, 0, 0);
-        camera.Transform.LocalPosition = camera.Transform.Forward * -CameraDistance - Vector3.UnitY * 0.25f;
+        camera.Transform.LocalPosition = camera.Transform.Forward * -CameraDistance - Vector3.UnitY * 0.3f;
 
         var root = new SceneObject("ShopPreview") { Layer = Layers.Preview }.With(pedestal, turning, stage.effectContainer.Owner, camera);
         root.Transform.LocalPosition = StagePosition;
