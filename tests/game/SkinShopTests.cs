@@ -4,11 +4,15 @@ public class SkinShopTests
 {
     static PopupCollection Open(GameDriver game, int coins = 0, int tickets = 0)
     {
-        game.StartLevel(Boards.Hook, coins: coins, tickets: tickets).Tap("OpenCollectClick").Wait(0.6);
+        game.StartLevel(Boards.Hook);
+        GameManager.instan.SetCoin(coins);
+        GameManager.inventoryData.SetCurrency(Currency.Ticket, tickets, true);
+        game.Tap("OpenCollectClick").Wait(0.6);
         return game.Find<PopupCollection>()!;
     }
 
-    static GameDriver Choose(GameDriver game, string tab, string skin) => game.Tap(tab).Wait(0.6).ScrollTo(skin).Tap(skin);
+    static GameDriver Choose(GameDriver game, string tab, string skin) =>
+        game.Tap(tab).Wait(0.6).ScrollTo(skin).Tap(skin);
 
     static int Count(GameDriver game, string name) => game.TakeEvents().Count(each => each == name);
 
@@ -33,8 +37,14 @@ public class SkinShopTests
                 Assert.Equal((false, 3), (game.Board.rotTrans.Owner.ActiveSelf, Count(game, "buy_shop_item")));
 
                 game.Tap("Close").Wait(0.5);
-                Assert.Equal([(2, 23), (2, 23)], game.Board.ropeControllers.Select(rope => (rope.currSkin, rope.neoControllers[0].currentSkin)));
-                Assert.Contains(Scenes.FindAll<SpriteRenderer>(), each => each.Sprite == GameManager.GetBackgroudSprite(3));
+                Assert.Equal(
+                    [(2, 23), (2, 23)],
+                    game.Board.ropeControllers.Select(rope => (rope.currSkin, rope.neoControllers[0].currentSkin))
+                );
+                Assert.Contains(
+                    Scenes.FindAll<SpriteRenderer>(),
+                    each => each.Sprite == GameManager.GetBackgroudSprite(3)
+                );
                 Assert.False(game.Play.isPause || stage.Owner.ActiveSelf);
                 int moves = game.MovesLeft;
                 game.Move(0, 1);
@@ -44,7 +54,13 @@ public class SkinShopTests
             {
                 game.StartManagers();
                 Assert.Equal((2, 23, 3), (GameManager.ropeSkin, GameManager.neoSkin, GameManager.backSkin));
-                Assert.Equal((0, 0), (GameManager.inventoryData.GetCurrency(Currency.Coin), GameManager.inventoryData.GetCurrency(Currency.Ticket)));
+                Assert.Equal(
+                    (0, 0),
+                    (
+                        GameManager.inventoryData.GetCurrency(Currency.Coin),
+                        GameManager.inventoryData.GetCurrency(Currency.Ticket)
+                    )
+                );
                 Assert.Equal(0, Prefs.GetInt("FIRST_BUY_ITEM", 1));
             }
         );
@@ -80,13 +96,24 @@ public class SkinShopTests
             Assert.True(shop.lockObj.ActiveSelf);
             Assert.Equal((0, false), (GameManager.neoSkin, GameManager.inventoryData.HasItem(ItemType.Neo, 38)));
 
-            GameManager.inventoryData.AddReward(new RewardData { items = [new(ItemType.Neo, 38, ItemStatus.Collected)] }, "", "", "", "", "", true);
+            GameManager.inventoryData.AddReward(
+                new RewardData { items = [new(ItemType.Neo, 38, ItemStatus.Collected)] },
+                "",
+                "",
+                "",
+                "",
+                "",
+                true
+            );
             Assert.False(shop.selected!.lockObj!.ActiveSelf);
 
             game.ScrollTo("Neo_40").Tap("Neo_40");
             Assert.False(game.CanTap("BuyClick") || game.CanTap("GetBuyAdsClick"));
             game.Tap("OnClickThis").Wait(1);
-            Assert.Equal((NavigationType.IAP, false), (shop.swipe.bar.currType, PopupCollection.shopPreviewController!.Owner.ActiveSelf));
+            Assert.Equal(
+                (NavigationType.IAP, false),
+                (shop.swipe.bar.currType, PopupCollection.shopPreviewController!.Owner.ActiveSelf)
+            );
         });
 
     [Theory]
@@ -117,7 +144,10 @@ public class SkinShopTests
             Assert.True(game.Play.isPause);
 
             game.OpenPopup(nameof(PopupCollection), NavigationType.Backs);
-            Assert.Equal(("Back_0", true), (game.Wait(0.6).Find<PopupCollection>()!.selected!.Name, shop.equiptedObj.ActiveSelf));
+            Assert.Equal(
+                ("Back_0", true),
+                (game.Wait(0.6).Find<PopupCollection>()!.selected!.Name, shop.equiptedObj.ActiveSelf)
+            );
         });
 
     [Fact]
@@ -129,10 +159,17 @@ public class SkinShopTests
             for (int turn = 0; turn < 40; turn++)
             {
                 game.Tap("ChangeColor");
-                Assert.Equal(2, stage.rope.Select(rope => rope.color).Where(color => color <= RopeColor.Brown).Distinct().Count());
+                Assert.Equal(
+                    2,
+                    stage.rope.Select(rope => rope.color).Where(color => color <= RopeColor.Brown).Distinct().Count()
+                );
             }
             Choose(game, "TabPins", "Neo_1").Tap("Neo_2").Tap("Neo_1").Wait(20);
-            Assert.InRange(Vector3.Distance(stage.rope[0].rope.GetRenderPosition(15), stage.rope[1].rope.GetRenderPosition(15)), 0.2f, 0.7f);
+            Assert.InRange(
+                Vector3.Distance(stage.rope[0].rope.GetRenderPosition(15), stage.rope[1].rope.GetRenderPosition(15)),
+                0.2f,
+                0.7f
+            );
         });
 
     [Fact]
@@ -156,11 +193,18 @@ public class SkinShopTests
             foreach (var (kind, count) in new[] { (ItemType.Rope, 21), (ItemType.Neo, 41), (ItemType.Back, 26) })
             {
                 var skins = ShopManager.instan.dicShopData[kind].itemShopDatas;
-                Assert.Equal(Enumerable.Range(0, count).Select(id => (kind, id)), skins.Select(skin => (skin.itemType, skin.itemId)));
+                Assert.Equal(
+                    Enumerable.Range(0, count).Select(id => (kind, id)),
+                    skins.Select(skin => (skin.itemType, skin.itemId))
+                );
                 Assert.All(skins, skin => Assert.True(Terms.Has($"skin_{kind.LogName()}_{skin.itemId}")));
                 Assert.All(
                     skins.Where(skin => skin.cost.currency == Currency.RewardAds),
-                    skin => Assert.Contains(skin.itemId, ProgressChestManager.skinProgress.Take(ConfigsManager.gameConfig.skinChestProgress.Count))
+                    skin =>
+                        Assert.Contains(
+                            skin.itemId,
+                            ProgressChestManager.skinProgress.Take(ConfigsManager.gameConfig.skinChestProgress.Count)
+                        )
                 );
             }
         });

@@ -8,7 +8,11 @@ static class BenchVerb
     [Verb("bench")]
     static Outcome Run(Arguments arguments)
     {
-        var options = new RunOptions { Optimised = true, Screen = arguments.Allow("size", "level").Size("size") ?? new RunOptions().Screen };
+        var options = new RunOptions
+        {
+            Optimised = true,
+            Screen = arguments.Allow("size", "level").Size("size") ?? new RunOptions().Screen,
+        };
         var level = arguments.Get("level", 0) is > 0 and var asked ? asked : HeaviestLevel();
         var (ten, twenty) = (SolverBench.Measure(10), SolverBench.Measure(20));
 

@@ -29,7 +29,11 @@ static class FrameBench
         if (game.Play.neoSelected is null)
             throw new DriverException("The pin was let go while its drag was measured.");
 
-        return new(Math.Round(seconds.Order().ElementAt(seconds.Count * 99 / 100) * game.Options.Fps, 3), idle, dragging);
+        return new(
+            Math.Round(seconds.Order().ElementAt(seconds.Count * 99 / 100) * game.Options.Fps, 3),
+            idle,
+            dragging
+        );
     }
 
     /// <summary>Starts a level as a player who has seen its tutorials and closes its offers, and lets it come to rest.</summary>

@@ -6,7 +6,8 @@ namespace LooseEnds.Workbench;
 static class WindowBench
 {
     /// <summary>The two take turns, so that whatever else the machine is doing slows both alike.</summary>
-    const int Turns = 4, FramesPerTurn = 126;
+    const int Turns = 4,
+        FramesPerTurn = 126;
 
     /// <summary>Whole frames, in milliseconds: of the background alone, of the level at rest, and while a pin is dragged.</summary>
     public readonly record struct Figures(double Bare, double AtRest, double Dragging, double BytesPerFrame);
@@ -18,7 +19,9 @@ static class WindowBench
         game.World.Draws = true;
         using var bare = Showing(GameManager.GetBackgroudSprite(-1)!, Screen.Size);
 
-        List<double> bareTimes = [], restTimes = [], dragTimes = [];
+        List<double> bareTimes = [],
+            restTimes = [],
+            dragTimes = [];
         long bytes = 0;
         for (var turn = 0; turn < Turns; turn++)
         {
@@ -57,7 +60,10 @@ static class WindowBench
     {
         var world = new World();
         world.Display.Size = size;
-        Canvas.Create("Background").Owner.With(Kit.Picture(background, MathF.Max(size.X, size.Y) / Screen.PixelsPerUnit)).Place();
+        Canvas
+            .Create("Background")
+            .Owner.With(Kit.Picture(background, MathF.Max(size.X, size.Y) / Screen.PixelsPerUnit))
+            .Place();
         world.Step(0);
         return world;
     }

@@ -24,7 +24,12 @@ public sealed partial class InventoryData
                 spendItemId,
                 source
             );
-            GUIManager.instan.Alive()?.GetPopup<PopupCollection>()?.GetTab(item.itemType)?.GetItemView(item.itemId)?.UpdateStatus(ItemStatus.Collected, true);
+            GUIManager
+                .instan.Alive()
+                ?.GetPopup<PopupCollection>()
+                ?.GetTab(item.itemType)
+                ?.GetItemView(item.itemId)
+                ?.UpdateStatus(ItemStatus.Collected, true);
         }
         foreach (var each in reward.currencies ?? [])
             AddCurrency(each.currency, each.amount, spendItemType, spendItemId, screen, placement, source, notice);

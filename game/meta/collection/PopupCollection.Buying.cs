@@ -68,7 +68,8 @@ public sealed partial class PopupCollection
         firstBuyItem = false;
     }
 
-    static (string Kind, string Name) LogNames(ItemShopData item) => (item.itemType.LogName(), $"{item.itemType.LogName()}_{item.itemId}");
+    static (string Kind, string Name) LogNames(ItemShopData item) =>
+        (item.itemType.LogName(), $"{item.itemType.LogName()}_{item.itemId}");
 
     void BuyWithVideo(UIShopItemView cell, string screen, string placement, string itemType, string itemId)
     {

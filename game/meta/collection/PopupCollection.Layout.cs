@@ -3,8 +3,10 @@ namespace LooseEnds.Game;
 public sealed partial class PopupCollection
 {
     const float PreviewHeight = 690;
-    const float TabWidth = 244, TabHeight = 132;
-    const float ActionWidth = 400, ActionHeight = 132;
+    const float TabWidth = 244,
+        TabHeight = 132;
+    const float ActionWidth = 400,
+        ActionHeight = 132;
 
     /// <summary>The seconds in which the pages slide over the preview's place, or back.</summary>
     const float SlideTime = 0.07f;
@@ -14,7 +16,8 @@ public sealed partial class PopupCollection
     SceneObject paidButtons = null!;
     SceneObject packButton = null!;
     RectTransform sheet = null!;
-    float sheetTop = PreviewHeight, sheetSpeed;
+    float sheetTop = PreviewHeight,
+        sheetSpeed;
 
     [Resource("Popups/PopupCollection")]
     static PopupCollection Build() =>
@@ -23,10 +26,16 @@ public sealed partial class PopupCollection
                 popup.canvasGroup = popup.Owner.Add<UiGroup>();
                 var pages = popup.Pages();
                 return Box(
-                        Blocker().Clipping().Holding(
-                            popup.bgrImage = Picture((Sprite?)null),
-                            Picture("rays", 900).Scaled(2.4f).Tinted(Color.White.WithAlpha(0.3f)).At(Anchor.Top, 0, -470).Having(new Idle { Spin = -5 })
-                        ),
+                        Blocker()
+                            .Clipping()
+                            .Holding(
+                                popup.bgrImage = Picture((Sprite?)null),
+                                Picture("rays", 900)
+                                    .Scaled(2.4f)
+                                    .Tinted(Color.White.WithAlpha(0.3f))
+                                    .At(Anchor.Top, 0, -470)
+                                    .Having(new Idle { Spin = -5 })
+                            ),
                         popup.previewGroup = popup.PreviewArea(),
                         pages,
                         popup.customResourceBar = CurrencyBar(),
@@ -40,7 +49,10 @@ public sealed partial class PopupCollection
     {
         bgrImage.Rect.Size = new Vector2(Math.Max(Screen.Width, Screen.Height) / Screen.PixelsPerUnit);
         float top = previewGroup.ActiveSelf ? PreviewHeight : 0;
-        sheetTop = MathF.Abs(top - sheetTop) < 0.5f ? top : Maths.SmoothDamp(sheetTop, top, ref sheetSpeed, SlideTime, Time.RealDelta);
+        sheetTop =
+            MathF.Abs(top - sheetTop) < 0.5f
+                ? top
+                : Maths.SmoothDamp(sheetTop, top, ref sheetSpeed, SlideTime, Time.RealDelta);
         sheet.Stretch(new Insets(0, CurrencyBarHeight + sheetTop + 30, 0, 0));
     }
 
@@ -56,9 +68,15 @@ public sealed partial class PopupCollection
     {
         var buy = PriceButton(Currency.Coin, 0, BuyClick).Sized(ActionWidth, ActionHeight);
         uIPriceCoin = buy.Owner.Add(new UIPriceView { icon = buy.Icon!, txtValue = buy.Label! });
-        var toPacks = new SwitchIAPTab { swipe = swipe, iapTabBtn = swipe.bar.container.Child(0).Owner.Get<PushButton>()! };
+        var toPacks = new SwitchIAPTab
+        {
+            swipe = swipe,
+            iapTabBtn = swipe.bar.container.Child(0).Owner.Get<PushButton>()!,
+        };
         paidButtons = Row(buy, VideoButton("skin_free", GetBuyAdsClick).Sized(ActionWidth, ActionHeight));
-        packButton = Button(Tone.Gold, "skin_in_pack", toPacks.OnClickThis, "shop").Sized(560, ActionHeight).Having(toPacks);
+        packButton = Button(Tone.Gold, "skin_in_pack", toPacks.OnClickThis, "shop")
+            .Sized(560, ActionHeight)
+            .Having(toPacks);
         effect = new ParticleSystem
         {
             Sprites = [Sprite.Named("sparkle")],
@@ -74,7 +92,9 @@ public sealed partial class PopupCollection
             FadeIn = 0.2f,
         };
         return Box(
-                (stagePicture = Picture((Sprite?)null)).Sized(ShopPreviewController.PictureSize.X, ShopPreviewController.PictureSize.Y).Inside(Anchor.Top, 0, -40),
+                (stagePicture = Picture((Sprite?)null))
+                    .Sized(ShopPreviewController.PictureSize.X, ShopPreviewController.PictureSize.Y)
+                    .Inside(Anchor.Top, 0, -40),
                 Box().At(Anchor.Top, 0, -310).Having(effect),
                 skinName = Label("", 76).At(Anchor.Top, 0, -40),
                 IconButton(Tone.Pink, "skin_palette", ChangeColor).At(Anchor.Top, 450, -170),
@@ -100,17 +120,42 @@ public sealed partial class PopupCollection
             UICollectionTabBase.Build<UIPinsTab>(this, NavigationType.Pins, ItemType.Neo, shop.shopPins),
             UICollectionTabBase.Build<UIBacksTab>(this, NavigationType.Backs, ItemType.Back, shop.shopBacks),
         ];
-        var strip = Row(uIIAPtab, tabBase[0], tabBase[1], tabBase[2]).Named("Pages").Spaced(0).Stretching().Tall(0).Inside(Anchor.Left);
-        (strip.Rect.AnchorMin, strip.Rect.AnchorMax, strip.Rect.SizeDelta) = (Anchor.BottomLeft, Anchor.TopLeft, new(strip.Rect.Width, 0));
+        var strip = Row(uIIAPtab, tabBase[0], tabBase[1], tabBase[2])
+            .Named("Pages")
+            .Spaced(0)
+            .Stretching()
+            .Tall(0)
+            .Inside(Anchor.Left);
+        (strip.Rect.AnchorMin, strip.Rect.AnchorMax, strip.Rect.SizeDelta) = (
+            Anchor.BottomLeft,
+            Anchor.TopLeft,
+            new(strip.Rect.Width, 0)
+        );
         var view = Box(strip)
             .Named("Pager")
             .Fill(new Insets(-UITabBase.Overlap / 2, TabHeight - 8, -UITabBase.Overlap / 2, 0))
             .Clipping()
-            .Add(new ScrollView { Content = strip.Rect, Vertical = false, Inertia = false, WheelStep = 0 });
+            .Add(
+                new ScrollView
+                {
+                    Content = strip.Rect,
+                    Vertical = false,
+                    Inertia = false,
+                    WheelStep = 0,
+                }
+            );
 
         var bar = new UINavigationBar { tabContainer = strip.Transform };
         var scrollbar = Box().Named("PagePosition").Hidden().Add<Scrollbar>().Following(view);
-        swipe = bar.swipe = strip.Add(new swipe { bar = bar, scrollbar = scrollbar, startTab = (int)NavigationType.Ropes, Enabled = false });
+        swipe = bar.swipe = strip.Add(
+            new swipe
+            {
+                bar = bar,
+                scrollbar = scrollbar,
+                startTab = (int)NavigationType.Ropes,
+                Enabled = false,
+            }
+        );
         sheet = Box(TabBar(bar), view, scrollbar).Named("Sheet").Fill().Rect;
         return sheet.Owner;
     }
@@ -119,7 +164,10 @@ public sealed partial class PopupCollection
     {
         (NavigationType Type, string Icon)[] tabs =
         [
-            (NavigationType.IAP, "shop"), (NavigationType.Ropes, "Rope_0"), (NavigationType.Pins, "Neo_3"), (NavigationType.Backs, "gallery"),
+            (NavigationType.IAP, "shop"),
+            (NavigationType.Ropes, "Rope_0"),
+            (NavigationType.Pins, "Neo_3"),
+            (NavigationType.Backs, "gallery"),
         ];
         var items = Row([.. tabs.Select(tab => Item(tab.Type, GUIManager.instan.GetSprite(tab.Icon)))]).Spaced(4);
         bar.container = items.Transform;
@@ -137,8 +185,14 @@ public sealed partial class PopupCollection
                 icon = Picture(sprite, 84).At(Anchor.Top, 0, -30),
                 iconSelected = Picture(sprite, 90).At(Anchor.Top, 0, -20).Hidden(),
             };
-            var look = Box(item.icon, item.iconSelected, Label($"shop_tab_{type.ToString().ToLowerInvariant()}", 42).UpTo(TabWidth - 30).At(Anchor.Bottom, 0, 38));
-            return Tappable(look.Named($"Tab{type}").Sized(TabWidth, TabHeight), () => bar.SwitchTab(type)).Still().Having(item);
+            var look = Box(
+                item.icon,
+                item.iconSelected,
+                Label($"shop_tab_{type.ToString().ToLowerInvariant()}", 42).UpTo(TabWidth - 30).At(Anchor.Bottom, 0, 38)
+            );
+            return Tappable(look.Named($"Tab{type}").Sized(TabWidth, TabHeight), () => bar.SwitchTab(type))
+                .Still()
+                .Having(item);
         }
     }
 }

@@ -26,10 +26,16 @@ public sealed partial class PopupCollection : PopupBase
 
     /// <summary>Play was already paused when the shop opened.</summary>
     public bool gameStateBefore;
-    public int beforeNeoSkin, beforeBackSkin, beforeRopeSkin;
+    public int beforeNeoSkin,
+        beforeBackSkin,
+        beforeRopeSkin;
 
     /// <summary>The stage, which lives as long as the scene in which the shop first opened.</summary>
-    public static ShopPreviewController? shopPreviewController { get => field.Alive(); set; }
+    public static ShopPreviewController? shopPreviewController
+    {
+        get => field.Alive();
+        set;
+    }
 
     public UITabBase? PageInView => swipe.bar.tabs.GetValueOrDefault(swipe.bar.currType);
 
@@ -39,7 +45,11 @@ public sealed partial class PopupCollection : PopupBase
         canvasGroup.Alpha = 0;
         canvasGroup.TweenFade(1, FadeTime);
         OpenPreview();
-        (beforeNeoSkin, beforeBackSkin, beforeRopeSkin) = (GameManager.neoSkin, GameManager.backSkin, GameManager.ropeSkin);
+        (beforeNeoSkin, beforeBackSkin, beforeRopeSkin) = (
+            GameManager.neoSkin,
+            GameManager.backSkin,
+            GameManager.ropeSkin
+        );
         bgrImage.Sprite = GameManager.GetBackgroudSprite(-1);
 
         var play = GamePlayController.instan;
@@ -57,7 +67,12 @@ public sealed partial class PopupCollection : PopupBase
             swipe.ShowStartTab();
         }
         PageInView?.OnShow();
-        new VeltoLogOpenShop { level = GameManager.GetLevelLog(), placement = GameManager.Placement(), mode = VeltoSDKHelper.GetGameMode() }.Post(true, 0);
+        new VeltoLogOpenShop
+        {
+            level = GameManager.GetLevelLog(),
+            placement = GameManager.Placement(),
+            mode = VeltoSDKHelper.GetGameMode(),
+        }.Post(true, 0);
     }
 
     public override void OnDismiss()
@@ -107,7 +122,10 @@ public sealed partial class PopupCollection : PopupBase
 
     public void EquipClick()
     {
-        if (SelectedWith(ItemStatus.Collected) is not { itemShopData: var item } cell || GameManager.CheckItemIsUsed(item))
+        if (
+            SelectedWith(ItemStatus.Collected) is not { itemShopData: var item } cell
+            || GameManager.CheckItemIsUsed(item)
+        )
             return;
         if (item.itemType == ItemType.Back)
             GameManager.backSkin = item.itemId;
@@ -130,7 +148,9 @@ public sealed partial class PopupCollection : PopupBase
     }
 
     UIShopItemView? SelectedWith(ItemStatus status) =>
-        selected != null && GameManager.inventoryData.CheckItemStatus(selected.itemShopData) == status ? selected : null;
+        selected != null && GameManager.inventoryData.CheckItemStatus(selected.itemShopData) == status
+            ? selected
+            : null;
 
     void OpenPreview()
     {
@@ -150,7 +170,9 @@ public sealed partial class PopupCollection : PopupBase
         if (play.ropeStatic)
             play.levelController.rotTrans.Owner.SetActive(false);
         else
-            Tween.After(HideBoardDelay, () => play.levelController.rotTrans.Owner.SetActive(false), this).WithId(HideGamePlay);
+            Tween
+                .After(HideBoardDelay, () => play.levelController.rotTrans.Owner.SetActive(false), this)
+                .WithId(HideGamePlay);
     }
 
     void BringLevelBack(GamePlayController play)

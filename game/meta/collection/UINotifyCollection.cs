@@ -10,7 +10,11 @@ public sealed class UINotifyCollection : Component
     public static UINotifyCollection Build(ItemType itemType = ItemType.All, float side = 52)
     {
         var badge = Badge("!", side: side).Hidden();
-        return Box(badge).Named("SkinBadge").Sized(side).At(Anchor.TopRight, -side / 5, -side / 5).Add(new UINotifyCollection { notiIcon = badge, itemType = itemType });
+        return Box(badge)
+            .Named("SkinBadge")
+            .Sized(side)
+            .At(Anchor.TopRight, -side / 5, -side / 5)
+            .Add(new UINotifyCollection { notiIcon = badge, itemType = itemType });
     }
 
     public void CheckNotify() => notiIcon.SetActive(ShopManager.instan.CheckItemCanBuy(itemType));

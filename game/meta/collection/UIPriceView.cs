@@ -11,8 +11,14 @@ public sealed class UIPriceView : Component
     /// <summary>A price on a board of its own.</summary>
     public static UIPriceView Tag(float width, float height)
     {
-        var view = new UIPriceView { icon = Picture((Sprite?)null, height * 0.7f), txtValue = Label("", height * 0.54f, Tone.Night).UpTo(width - height * 1.1f) };
-        var board = Box(Row(view.icon, view.txtValue).Spaced(8).At(Anchor.Center, 0, height * 0.06f)).Named("Price").Sized(width, height);
+        var view = new UIPriceView
+        {
+            icon = Picture((Sprite?)null, height * 0.7f),
+            txtValue = Label("", height * 0.54f, Tone.Night).UpTo(width - height * 1.1f),
+        };
+        var board = Box(Row(view.icon, view.txtValue).Spaced(8).At(Anchor.Center, 0, height * 0.06f))
+            .Named("Price")
+            .Sized(width, height);
         view.priceBg = board.Add<Image>();
         return board.Add(view);
     }
@@ -26,7 +32,8 @@ public sealed class UIPriceView : Component
         if (cost.currency == Currency.RewardAds)
             txtValue.SetTerm("claim_btn");
         else
-            txtValue.Value = cost.currency == Currency.RealMoney ? VeltoSDKHelper.GetPackPrice(key) : cost.amount.ToString();
+            txtValue.Value =
+                cost.currency == Currency.RealMoney ? VeltoSDKHelper.GetPackPrice(key) : cost.amount.ToString();
         FollowBalance();
     }
 

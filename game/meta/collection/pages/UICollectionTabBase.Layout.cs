@@ -5,8 +5,15 @@ public abstract partial class UICollectionTabBase
     public static T Build<T>(PopupCollection popup, NavigationType type, ItemType kind, ShopData catalogue)
         where T : UICollectionTabBase, new()
     {
-        var page = new T { type = type, tabType = kind, shopRopeData = catalogue };
-        var selected = Picture("skin_selected", 0).Sized(UIShopItemView.Width + 24, UIShopItemView.Height + 24).Hidden();
+        var page = new T
+        {
+            type = type,
+            tabType = kind,
+            shopRopeData = catalogue,
+        };
+        var selected = Picture("skin_selected", 0)
+            .Sized(UIShopItemView.Width + 24, UIShopItemView.Height + 24)
+            .Hidden();
         var inUse = Box(
                 Plate(Shape.Button, Tone.Green)
                     .Sized(UIShopItemView.TagWidth, UIShopItemView.TagHeight)

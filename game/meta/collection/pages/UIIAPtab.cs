@@ -8,7 +8,8 @@ public sealed class UIIAPtab : UITabBase
     public RectTransform? ticketPanel;
     public RectTransform? coinPanel;
 
-    public static UIIAPtab Build(PopupCollection popup) => Framed(new UIIAPtab { type = NavigationType.IAP }, popup, Column().Wide(InnerWidth));
+    public static UIIAPtab Build(PopupCollection popup) =>
+        Framed(new UIIAPtab { type = NavigationType.IAP }, popup, Column().Wide(InnerWidth));
 
     public override void Init()
     {
@@ -29,7 +30,13 @@ public sealed class UIIAPtab : UITabBase
         if (target == null)
             return;
         scrollRect.StopMovement();
-        Tween.Value(contentPanel, contentPanel.AnchoredY, HeightShowing(target), ScrollTime, y => contentPanel.AnchoredY = y);
+        Tween.Value(
+            contentPanel,
+            contentPanel.AnchoredY,
+            HeightShowing(target),
+            ScrollTime,
+            y => contentPanel.AnchoredY = y
+        );
     }
 
     void ShowPreview(bool shown)

@@ -44,7 +44,9 @@ public class UITabBase : Component
         page.popupCollection = popup;
         page.contentPanel = column.Padded(new Insets(0, 24, 0, 48)).Rect;
         page.scrollRect = Scroller<ScrollRectEx>(column).Fill(new Insets(FrameRim, FrameRim, FrameRim, FrameOverhang));
-        var frame = Plate(Shape.Panel, Tone.Violet).Holding(page.scrollRect).Fill(new Insets(-FrameWidth / 2, 0, -FrameWidth / 2, -FrameOverhang));
+        var frame = Plate(Shape.Panel, Tone.Violet)
+            .Holding(page.scrollRect)
+            .Fill(new Insets(-FrameWidth / 2, 0, -FrameWidth / 2, -FrameOverhang));
         (frame.Rect.AnchorMin, frame.Rect.AnchorMax) = (Anchor.Bottom, Anchor.Top);
         return Box(frame).Named($"{page.type}Page").Wide(Display.ReferenceSize.X + Overlap).Add(page);
     }
@@ -53,6 +55,10 @@ public class UITabBase : Component
     protected float HeightShowing(RectTransform target)
     {
         Owner.World.Ui.UpdateLayout();
-        return Math.Clamp(-target.BoundsIn(contentPanel).Max.Y, 0, MathF.Max(0, contentPanel.Height - scrollRect.View.Height));
+        return Math.Clamp(
+            -target.BoundsIn(contentPanel).Max.Y,
+            0,
+            MathF.Max(0, contentPanel.Height - scrollRect.View.Height)
+        );
     }
 }

@@ -117,7 +117,8 @@ public sealed partial class ShopPreviewController : Component
         PoolingManager.CleanContainer(effectContainer);
     }
 
-    protected override void LateUpdate() => rotate.LocalRotation = Quaternion.Normalize(rotate.LocalRotation * Rotations.Euler(rotateDirect * Time.Delta));
+    protected override void LateUpdate() =>
+        rotate.LocalRotation = Quaternion.Normalize(rotate.LocalRotation * Rotations.Euler(rotateDirect * Time.Delta));
 
     // Hiding ends the pulse wherever it is.
     protected override void OnDisable() => SetThickness(1);
