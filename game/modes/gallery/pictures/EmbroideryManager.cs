@@ -61,6 +61,7 @@ public sealed partial class EmbroideryManager : Component
     {
         if (isConvert)
             UpdateAllPictureAssets(pictureAssets);
+        Utils.DoAction(this, LoadConfig, ConfigDelay);
     }
 
     public Sprite? GetPicture(int level) =>
