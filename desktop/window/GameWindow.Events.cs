@@ -84,6 +84,7 @@ public sealed unsafe partial class GameWindow
             SDL_Keycode.SDLK_RIGHT => Key.Right,
             SDL_Keycode.SDLK_HOME => Key.Home,
             SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_SPACE => Key.Space,
             SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
             SDL_Keycode.SDLK_ESCAPE => Key.Escape,
             _ => null,

@@ -10,6 +10,7 @@ public enum Key
     Home,
     End,
     Enter,
+    Space,
     Escape,
 }
 

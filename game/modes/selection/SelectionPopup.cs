@@ -9,6 +9,8 @@ public abstract class SelectionPopup(string screen) : PopupBase
     /// <summary>From the top of the page to its panel: the currency bar, then tabs or a title.</summary>
     protected const float HeaderHeight = 310;
 
+    const float TabHeight = 112;
+
     public bool canBackOnly;
 
     public override void OnCreate(object?[] args)
@@ -42,7 +44,7 @@ public abstract class SelectionPopup(string screen) : PopupBase
     protected SceneObject Page(SceneObject content, SceneObject? tabs = null, string? title = null) =>
         Box(
                 PopupKit.Backdrop(),
-                tabs?.Hang(Anchor.Top, Anchor.Bottom, 0, 14 - HeaderHeight),
+                tabs?.Inside(Anchor.Top, 0, TabHeight - HeaderHeight),
                 Plate(Shape.Panel, Tone.Violet)
                     .Fill(new Insets(20, HeaderHeight, 20, 24))
                     .Holding(Box(content).Fill(new Insets(40, 34, 40, 50))),

@@ -40,7 +40,7 @@ public sealed class BlockGroup : Component
 
     protected override void Update()
     {
-        if (blocks.Count > TooFewToMove && Owner.World.Input.Keystrokes.Any(stroke => stroke.Text == " "))
+        if (blocks.Count > TooFewToMove && Owner.World.Input.Keystrokes.Any(stroke => stroke.Key == Key.Space))
             MoToTarget();
     }
 
