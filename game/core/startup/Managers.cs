@@ -30,6 +30,7 @@ public static class Managers
             Host(new SoundManager()),
             Host(new CountryData()),
             Host(new PoolingManager()),
+            EmbroideryManager.Build(),
         ];
     }
 

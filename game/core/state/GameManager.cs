@@ -88,6 +88,7 @@ public sealed partial class GameManager : Component
         ConvertOldCoins();
         LoadLevelStates();
         SetOldUserChallenge();
+        ChallengeManager.LoadData();
     }
 
     protected override void OnApplicationQuit() => OnQuitGame?.Invoke();

@@ -52,7 +52,7 @@ public static class ChallengeManager
     public static ChallengeMocData LoadChallengeMocData() =>
         currentMocData =
             ChallengeData?.challengeMocs.ElementAtOrDefault(currMoc.Value)
-            ?? new() { levelRequired = WinsPastTheList, reward = GameManager.instan.GetChallengeProgressRewardData() };
+            ?? new() { levelRequired = WinsPastTheList, reward = GameManager.GetChallengeProgressRewardData() };
 
     public static int GetRequired() => (currentMocData ?? LoadChallengeMocData()).levelRequired;
 

@@ -20,11 +20,8 @@ public sealed class PopupReplayChallenge : PopupBase
 
     public void ReplayWithCoin()
     {
-        if (!GameManager.inventoryData.CanBuy(cost))
-        {
-            GUIManager.instan.CreatePopup("PopupNotEnough");
+        if (!Checkout.CanPay(Currency.Coin, cost.amount))
             return;
-        }
         GameManager.inventoryData.ReduceCurrency(cost, "", "", "replay", "");
         ReplayChallenge();
     }

@@ -7,6 +7,12 @@ public sealed class ChallengeWidgetUI : Component
 
     public SceneObject notiObj = null!;
 
+    public static SceneObject On(SceneObject button)
+    {
+        var dot = Badge("!", side: 44).At(Anchor.TopRight, -8, -10).Hidden();
+        return button.Holding(dot).Having(new ChallengeWidgetUI { notiObj = dot });
+    }
+
     protected override void Start() => GameManager.inventoryData.OnCurrencyUpdate += OnCurrencyUpdate;
 
     protected override void OnDestroy() => GameManager.inventoryData.OnCurrencyUpdate -= OnCurrencyUpdate;

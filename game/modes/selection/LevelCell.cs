@@ -48,11 +48,8 @@ public abstract partial class LevelCell(string mode) : Component
     {
         if (state != CanUnlock)
             return;
-        if (!GameManager.inventoryData.CanBuy(levelData.cost))
-        {
-            GUIManager.instan.CreatePopup("PopupNotEnough");
+        if (!Checkout.CanPay(Currency.Coin, levelData.cost))
             return;
-        }
         string item = $"level_{mode}";
         GameManager.inventoryData.ReduceCurrency(Currency.Coin, levelData.cost, $"popup_{mode}_select_level", item, item, $"level_{levelData.level}");
         StoreState(Unlocked);

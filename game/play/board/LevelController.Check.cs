@@ -72,6 +72,8 @@ public sealed partial class LevelController
 
     public void OnRopeCompleted(RopeController ropeController)
     {
+        if (GameManager.instan.gameMode == GameMode.gallery)
+            EmbroideryController.instance!.OnRopeCollected(ropeController.color, 1);
         ropeControllers.Remove(ropeController);
         if (ropeControllers.Count == 0 && !Play.isGameOver && GameManager.instan.gameMode != GameMode.gallery)
             Play.OnWinPhase();

@@ -38,7 +38,7 @@ public sealed partial class GamePlayController
     }
 
     /// <summary>
-    /// Zooms and slides the picture until the wood fills the room between the HUD and the booster bar. It runs in every
+    /// Zooms and slides the picture until the wood, with any picture above it, fills the room between the HUD and the booster bar. It runs in every
     /// frame, because the window and the banner below the play area can change at any time.
     /// </summary>
     void KeepBoardFramed()
@@ -46,6 +46,8 @@ public sealed partial class GamePlayController
         var wood = levelController.board.Extent;
         if (wood.IsEmpty)
             return;
+        if (EmbroideryController.instance?.Extent is { } picture)
+            wood = Engine.Rect.Between(Vector2.Min(wood.Min, picture.Min), Vector2.Max(wood.Max, picture.Max));
         float unit = Screen.PixelsPerUnit;
         var room = Engine.Rect.Between(
             Screen.PlayArea.Min + new Vector2(SideMargin, PopupGamePlay.BottomHeight) * unit,

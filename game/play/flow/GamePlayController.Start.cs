@@ -27,7 +27,12 @@ public sealed partial class GamePlayController
         BeginPlay();
     }
 
-    public void PlayGallery(int picture) => PlayGalleryLevel(picture - 1);
+    public void PlayGallery(int picture)
+    {
+        EnterMode(GameMode.gallery);
+        EmbroideryController.instance!.StartLevel(picture - 1);
+        PlayGalleryLevel(EmbroideryController.instance.GetCurrentLevel());
+    }
 
     public void PlayGalleryLevel(int index)
     {
@@ -74,6 +79,7 @@ public sealed partial class GamePlayController
     {
         GameManager.instan.SwitchGameMode(mode);
         gameMode = mode;
+        EmbroideryController.instance?.ShowBoard(mode == GameMode.gallery);
         Hud().SetGameMode(mode);
     }
 

@@ -37,6 +37,8 @@ public sealed partial class GamePlayController
         OnWin();
     }
 
+    public void OnWinGallery(PictureAsset picture) => OnWin();
+
     public void OnWin()
     {
         CloseContinueOffer();

@@ -102,6 +102,8 @@ public sealed partial class GamePlayController : Component
         Tween.After(MusicDelay, () => SoundManager.instan.PlayMusic("BG_music"), this);
         GameManager.CheckNoAds24h();
         Kernel.NeedPauseGame += SetPauseGame;
+        EmbroideryController.OnComplete += HideAllGamePlay;
+        EmbroideryController.OnStartGame += ShowGamePlay;
     }
 
     protected override void OnDisable()
@@ -116,6 +118,8 @@ public sealed partial class GamePlayController : Component
         if (instan == this)
             instan = null;
         Kernel.NeedPauseGame -= SetPauseGame;
+        EmbroideryController.OnComplete -= HideAllGamePlay;
+        EmbroideryController.OnStartGame -= ShowGamePlay;
     }
 
     static PopupBase? Open(string popup, params object?[] args) => GUIManager.instan.CreatePopup(popup, args);

@@ -1,3 +1,5 @@
+using TabChallenge = LooseEnds.Game.PopupChallengeGallery.TabChallenge;
+
 namespace LooseEnds.Game;
 
 public partial class PopupGamePlay
@@ -18,7 +20,7 @@ public partial class PopupGamePlay
 
     public virtual void ReplayClick() => adsShowed = VeltoSDKHelper.ShowInterAds("ingame", "replay", Replay);
 
-    public void OnChallengeClick() => OpenSelection();
+    public void OnChallengeClick() => OpenSelection(TabChallenge.gallery);
 
     public void OpenCollectClick() => Open("PopupCollection");
 
@@ -56,15 +58,15 @@ public partial class PopupGamePlay
 
     static void StartClassic() => GamePlayManager.instan?.StartPlay(GameMode.classic);
 
-    static void OpenSelection() => Open("PopupChallengeGallery", true);
+    static void OpenSelection(TabChallenge tab) => Open("PopupChallengeGallery", true, tab);
 
     void ExitChallenge()
     {
         VeltoSDKHelper.LogSpentTime("gameplay", "challenge", "ingame", (int)Play.spentTime);
         Play.FailChallengeLevel();
-        VeltoSDKHelper.ShowInterAds("ingame", "exit_challenge", () => LeaveMode(() => OpenSelection()));
+        VeltoSDKHelper.ShowInterAds("ingame", "exit_challenge", () => LeaveMode(() => OpenSelection(TabChallenge.challenge)));
     }
 
     void ExitGallery() =>
-        VeltoSDKHelper.ShowInterAds("ingame", "exit_Ggellery", () => LeaveMode(() => OpenSelection()));
+        VeltoSDKHelper.ShowInterAds("ingame", "exit_Ggellery", () => LeaveMode(() => OpenSelection(TabChallenge.gallery)));
 }

@@ -10,8 +10,8 @@ public partial class PopupGamePlay
     /// <summary>The violet band along the top.</summary>
     public const float BandHeight = 170;
 
-    /// <summary>The room under the band in which the gallery shows its picture.</summary>
-    public const float PictureHeight = 620;
+    /// <summary>The gallery has no counters under the band, only this gap above its picture.</summary>
+    const float PictureGap = 36;
 
     const float StatusHeight = 250;
     const float TrayHeight = 150;
@@ -32,7 +32,7 @@ public partial class PopupGamePlay
 
     /// <summary>The canvas units at the top that the board leaves to the HUD.</summary>
     public static float TopHeight(GameMode mode) =>
-        BandHeight + (mode == GameMode.gallery ? PictureHeight : StatusHeight);
+        BandHeight + (mode == GameMode.gallery ? PictureGap : StatusHeight);
 
     [Resource("Popups/PopupGamePlay")]
     static SceneObject Build()
@@ -102,7 +102,7 @@ public partial class PopupGamePlay
             OnCheatClick
         );
         shortcuts = Row(
-                challengeBtn = Shortcut("challenge", OnChallengeClick),
+                challengeBtn = ChallengeWidgetUI.On(Shortcut("challenge", OnChallengeClick)),
                 Shortcut("chest_gold", null)
                     .Named("PopupChestProgress")
                     .Having(new ShortCut { shortCut = ShortCutType.PopupChestProgress }),

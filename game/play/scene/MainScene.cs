@@ -23,7 +23,9 @@ public static class MainScene
         var manager = new SceneObject("GamePlay")
             .With(controllers[0], controllers[1])
             .Add(new GamePlayManager { gamePlayControllers = controllers });
-        scene.Add(camera, backdrop, GUIManager.Build(), celebration, EffectContainerManager.Build(), manager);
+        var colorButtons = EmbroideryUI.Build();
+        scene.Add(camera, backdrop, colorButtons, GUIManager.Build(), celebration, EffectContainerManager.Build());
+        scene.Add(EmbroideryController.Build(colorButtons), manager);
     }
 
     static GamePlayController Controller(GameMode mode, Camera camera, Backdrop backdrop, SceneObject winEffect)

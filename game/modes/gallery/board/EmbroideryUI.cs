@@ -1,5 +1,3 @@
-using static LooseEnds.Engine.Kit;
-
 namespace LooseEnds.Game;
 
 /// <summary>For developers: a button for each colour of the phase, which stitches all of it.</summary>

@@ -20,7 +20,12 @@ public sealed class PictureExporter : Component
             Log.Error("Danh sách PictureAsset trống!");
             return;
         }
-        string folder = Directory.CreateDirectory(Path.Combine(Resources.DataFolder, saveFolderName)).FullName;
+        if (Owner.World.DataFolder is not { } dataFolder)
+        {
+            Log.Error("There is no data folder to export the pictures to.");
+            return;
+        }
+        string folder = Directory.CreateDirectory(Path.Combine(dataFolder, saveFolderName)).FullName;
         foreach (var picture in pictures)
             SavePictureWithLines(picture, folder);
         Log.Info("Tất cả ảnh đã lưu vào thư mục: " + folder);

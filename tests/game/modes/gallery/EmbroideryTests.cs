@@ -68,7 +68,7 @@ public class EmbroideryTests
         {
             var picture = Start(game, 1);
             game.Solve().UntilNextPhase();
-            var ropes = game.Board.ropeControllers.OrderBy(rope => (int)rope.ropeColor * (reversed ? -1 : 1)).ToList();
+            var ropes = game.Board.ropeControllers.OrderBy(rope => (int)rope.color * (reversed ? -1 : 1)).ToList();
             foreach (var rope in ropes)
             {
                 game.Board.OnRopeCompleted(rope);
@@ -141,7 +141,7 @@ public class EmbroideryTests
             game.Add<PictureExporter>();
             game.Step();
 
-            var file = Assert.Single(Directory.GetFiles(Resources.DataFolder, "*.png", SearchOption.AllDirectories));
+            var file = Assert.Single(Directory.GetFiles(game.World.DataFolder!, "*.png", SearchOption.AllDirectories));
             Assert.Equal("ExportedPictures", Directory.GetParent(file)!.Name);
             using var image = SkiaSharp.SKBitmap.Decode(file);
             Assert.Equal([11, 23], Enumerable.Range(0, 34).Where(row => image.GetPixel(5, row) == Color.Black));
