@@ -3,7 +3,8 @@ namespace LooseEnds.Workbench;
 // Playing the picture mode.
 public sealed partial class GameDriver
 {
-    public EmbroideryController Picture => EmbroideryController.instance ?? throw new DriverException("There is no picture board.");
+    public EmbroideryController Picture =>
+        EmbroideryController.instance ?? throw new DriverException("There is no picture board.");
 
     /// <summary>Starts a picture of the gallery, which counts from 1, in a game that is in a level.</summary>
     public GameDriver StartPicture(int picture)

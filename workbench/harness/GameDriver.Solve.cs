@@ -10,11 +10,13 @@ public sealed partial class GameDriver
             var mode = GameManager.instan.gameMode;
             int filed = mode switch
             {
-                GameMode.classic => GamePlayController.ClassicRecordIndex(Play.level, GameManager.instan.totalLevel) + 1,
+                GameMode.classic => GamePlayController.ClassicRecordIndex(Play.level, GameManager.instan.totalLevel)
+                    + 1,
                 GameMode.circle => GamePlayController.BonusRecordNumber(Play.level),
                 _ => Play.level + 1,
             };
-            return Solutions.Find(mode, filed) ?? throw new DriverException($"There is no solution of {mode} level {filed}.");
+            return Solutions.Find(mode, filed)
+                ?? throw new DriverException($"There is no solution of {mode} level {filed}.");
         }
     }
 

@@ -12,7 +12,8 @@ static class ModeScreens
     static void GalleryTab(GameDriver game) => OpenPage(game, "PopupChallengeGallery");
 
     [Screen("PopupChallengeGallery_challenges")]
-    static void ChallengeTab(GameDriver game) => OpenPage(game, "PopupChallengeGallery").Tap("challenge_title").Wait(GridLoading);
+    static void ChallengeTab(GameDriver game) =>
+        OpenPage(game, "PopupChallengeGallery").Tap("challenge_title").Wait(GridLoading);
 
     [Screen("PopupGallerySelectLevel")]
     static void Pictures(GameDriver game) => OpenPage(game, "PopupGallerySelectLevel");
@@ -35,7 +36,8 @@ static class ModeScreens
 
     [Screen("PopupGalleryView_NonNative")]
     static void Silhouette(GameDriver game) =>
-        game.StartStage().OpenPopup("PopupGalleryView_NonNative", EmbroideryManager.instance!.GetGrayPicture(3), Unlocked);
+        game.StartStage()
+            .OpenPopup("PopupGalleryView_NonNative", EmbroideryManager.instance!.GetGrayPicture(3), Unlocked);
 
     [Screen("PopupWinGallery")]
     static void Won(GameDriver game) => WithAd(game).OpenPopup("PopupWinGallery", 0);

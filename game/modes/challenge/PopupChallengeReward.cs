@@ -19,7 +19,13 @@ public sealed class PopupChallengeReward : PopupBase
     }
 
     public void ClickClaimX2() =>
-        VeltoSDKHelper.ShowRewardAds(() => Claim(times: 2), "win_challenge", "win_challenge_x2", "challenge_chest", "challenge_chest");
+        VeltoSDKHelper.ShowRewardAds(
+            () => Claim(times: 2),
+            "win_challenge",
+            "win_challenge_x2",
+            "challenge_chest",
+            "challenge_chest"
+        );
 
     public void ClickClaim() => Claim(times: 1);
 
@@ -36,7 +42,15 @@ public sealed class PopupChallengeReward : PopupBase
     {
         if (IsDismissed)
             return;
-        GameManager.inventoryData.AddReward(rewardData.Multiple(times), "win_challenge", "popup_challenge_progress", "", "", "non_iap", notice: true);
+        GameManager.inventoryData.AddReward(
+            rewardData.Multiple(times),
+            "win_challenge",
+            "popup_challenge_progress",
+            "",
+            "",
+            "non_iap",
+            notice: true
+        );
         Dismiss();
     }
 
@@ -47,10 +61,16 @@ public sealed class PopupChallengeReward : PopupBase
             popup =>
                 Column(
                     Showcase(Picture("chest_silver_open", 380)),
-                    popup.uIChallengeRewards = Row(SceneObject.Template(() => RewardCell(180)).Hidden()).Spaced(12).Add<UIChallengeRewards>()
+                    popup.uIChallengeRewards = Row(SceneObject.Template(() => RewardCell(180)).Hidden())
+                        .Spaced(12)
+                        .Add<UIChallengeRewards>()
                 ),
             coins: CoinUIState.ShowOnly,
-            below: popup => Column(VideoButton("challenge_claim_double", popup.ClickClaimX2), Button(Tone.Green, "challenge_claim", popup.ClickClaim))
+            below: popup =>
+                Column(
+                    VideoButton("challenge_claim_double", popup.ClickClaimX2),
+                    Button(Tone.Green, "challenge_claim", popup.ClickClaim)
+                )
         );
 }
 

@@ -4,7 +4,8 @@ namespace LooseEnds.Game;
 public sealed class PopupChallengeSelectLevel() : SelectionPopup("challenge")
 {
     [Resource("Popups/PopupChallengeSelectLevel")]
-    static PopupChallengeSelectLevel Build() => AlonePage<PopupChallengeSelectLevel>("challenge_title", MGridAdapter.Build);
+    static PopupChallengeSelectLevel Build() =>
+        AlonePage<PopupChallengeSelectLevel>("challenge_title", MGridAdapter.Build);
 }
 
 /// <summary>The challenge levels' grid.</summary>

@@ -51,7 +51,12 @@ public sealed class PopupReplayChallenge : PopupBase
             {
                 var forCoins = PriceButton(Currency.Coin, DefaultPrice, popup.ReplayWithCoin);
                 popup.txtPrice = forCoins.Label!;
-                return Column(Picture("challenge", 300), Paragraph("challenge_replay_text", 50), forCoins, VideoButton("select_replay", popup.ReplayWithAd));
+                return Column(
+                    Picture("challenge", 300),
+                    Paragraph("challenge_replay_text", 50),
+                    forCoins,
+                    VideoButton("select_replay", popup.ReplayWithAd)
+                );
             },
             close: popup => popup.CloseClick,
             coins: CoinUIState.ShowCoin,

@@ -13,7 +13,8 @@ public sealed class UIChallengeLevelItem() : LevelCell("challenge")
         var cell = new UIChallengeLevelItem { txtLevel = Label("", 38, Tone.Grey).UpTo(110) };
         return cell.Card(
             page,
-            Box(Row(Label("select_level", 38, Tone.Grey).UpTo(116), cell.txtLevel).Spaced(4).At(Anchor.Center, 0, 5)).On(Shape.Button, Tone.Grey),
+            Box(Row(Label("select_level", 38, Tone.Grey).UpTo(116), cell.txtLevel).Spaced(4).At(Anchor.Center, 0, 5))
+                .On(Shape.Button, Tone.Grey),
             [
                 Emblem(Tone.Night, "lock", 130, AboveReward),
                 Emblem(Tone.Blue, "challenge", 156, AboveReward),
@@ -32,7 +33,8 @@ public sealed class UIChallengeLevelItem() : LevelCell("challenge")
 
     protected override ChallengeLevelState ReadState() => GameManager.instan.GetChallengeState(levelData.level);
 
-    protected override void StoreState(ChallengeLevelState stored) => GameManager.instan.SetChallengeState(levelData.level, stored);
+    protected override void StoreState(ChallengeLevelState stored) =>
+        GameManager.instan.SetChallengeState(levelData.level, stored);
 
     protected override void StartLevel() => GamePlayManager.instan?.PlayChallenge(levelData.level);
 }

@@ -13,7 +13,15 @@ public sealed class UIChallengeProgress : Component
     public static UIChallengeProgress Build()
     {
         var (bar, chest) = (ProgressBar(), Picture("chest_silver", 130).At(Anchor.Right));
-        return bar.Holding(chest).Owner.Add(new UIChallengeProgress { slider = bar, txtProgress = bar.Label, iconChest = chest });
+        return bar.Holding(chest)
+            .Owner.Add(
+                new UIChallengeProgress
+                {
+                    slider = bar,
+                    txtProgress = bar.Label,
+                    iconChest = chest,
+                }
+            );
     }
 
     protected override void Start()

@@ -33,7 +33,13 @@ public abstract partial class LevelCell
             VideoButton("select_replay", OnReplayClick),
             VideoButton("select_retry", OnReplayClick),
         ];
-        stateObjs = [.. buttons.Zip(windows, (button, window) => Box(window, button.Sized(256, 100).Inside(Anchor.Bottom, y: 26)).Fill())];
+        stateObjs =
+        [
+            .. buttons.Zip(
+                windows,
+                (button, window) => Box(window, button.Sized(256, 100).Inside(Anchor.Bottom, y: 26)).Fill()
+            ),
+        ];
         return Plate(Shape.Card, Tone.Cream)
             .Sized(Size.X, Size.Y)
             .Holding(preview)
@@ -41,10 +47,14 @@ public abstract partial class LevelCell
             .Holding(
                 offeredReward = Reward(txtReward = Label("", 40)),
                 awaitingReward = Reward(txtReward2 = Label("", 40)),
-                Plate(Shape.Capsule, Tone.Violet).Sized(92, 62).At(Anchor.TopLeft, 50, -26).Holding(number = Label("", 36).Fill(8))
+                Plate(Shape.Capsule, Tone.Violet)
+                    .Sized(92, 62)
+                    .At(Anchor.TopLeft, 50, -26)
+                    .Holding(number = Label("", 36).Fill(8))
             )
             .Owner.Add(this);
     }
 
-    static SceneObject Reward(Text amount) => Box(Pill(amount, nameof(Currency.Coin), 176, 54).At(Anchor.Top, 8, -222)).Fill();
+    static SceneObject Reward(Text amount) =>
+        Box(Pill(amount, nameof(Currency.Coin), 176, 54).At(Anchor.Top, 8, -222)).Fill();
 }

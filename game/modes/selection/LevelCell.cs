@@ -51,7 +51,14 @@ public abstract partial class LevelCell(string mode) : Component
         if (!Checkout.CanPay(Currency.Coin, levelData.cost))
             return;
         string item = $"level_{mode}";
-        GameManager.inventoryData.ReduceCurrency(Currency.Coin, levelData.cost, $"popup_{mode}_select_level", item, item, $"level_{levelData.level}");
+        GameManager.inventoryData.ReduceCurrency(
+            Currency.Coin,
+            levelData.cost,
+            $"popup_{mode}_select_level",
+            item,
+            item,
+            $"level_{levelData.level}"
+        );
         StoreState(Unlocked);
         UpdateState(Unlocked);
     }

@@ -51,7 +51,8 @@ public abstract class LevelGrid : RecyclingView
             RetrieveDataAndUpdate(LevelCount);
     }
 
-    protected override void FillCell(SceneObject cell, int index) => cell.GetInChildren<LevelCell>(true)!.SetData(Data[index]);
+    protected override void FillCell(SceneObject cell, int index) =>
+        cell.GetInChildren<LevelCell>(true)!.SetData(Data[index]);
 
     IEnumerator<Wait> Fill(int count)
     {

@@ -47,7 +47,7 @@ public abstract class SelectionPopup(string screen) : PopupBase
                 tabs?.Inside(Anchor.Top, 0, TabHeight - HeaderHeight),
                 Plate(Shape.Panel, Tone.Violet)
                     .Fill(new Insets(20, HeaderHeight, 20, 24))
-                    .Holding(Box(content).Fill(new Insets(40, 34, 40, 50))),
+                    .Holding(Box(content).Fill(new Insets(40, title is null ? 34 : 96, 40, 50))),
                 title is null ? null : Ribbon(title).At(Anchor.Top, 0, 44 - HeaderHeight),
                 CloseButton(OnBackClick).At(Anchor.TopLeft, 92, -CurrencyBarHeight / 2)
             )
@@ -55,7 +55,8 @@ public abstract class SelectionPopup(string screen) : PopupBase
 
     /// <summary>A grid as a page of its own.</summary>
     protected static T AlonePage<T>(string title, Func<PopupBase, SceneObject> grid)
-        where T : SelectionPopup, new() => Popup<T>(popup => popup.Page(grid(popup), title: title), CoinUIState.ShowCoin);
+        where T : SelectionPopup, new() =>
+        Popup<T>(popup => popup.Page(grid(popup), title: title), CoinUIState.ShowCoin);
 
     /// <summary>A grid as a tab of another page. It counts its time whenever it is shown.</summary>
     protected static T Tab<T>(SceneObject grid)

@@ -32,7 +32,8 @@ public abstract class UnlockNotice(string screen) : PopupBase
     {
         var notice = Dialog<T>(
             title,
-            popup => Column(Showcase(picture), Paragraph(message, 50), Button(Tone.Green, "select_go", popup.OnGoToClick)),
+            popup =>
+                Column(Showcase(picture), Paragraph(message, 50), Button(Tone.Green, "select_go", popup.OnGoToClick)),
             coins: CoinUIState.Hide,
             ribbon: tone,
             below: popup => LinkButton("select_no_thanks", popup.OnNoThanksClick, Tone.Violet)

@@ -64,9 +64,17 @@ public partial class PopupGamePlay
     {
         VeltoSDKHelper.LogSpentTime("gameplay", "challenge", "ingame", (int)Play.spentTime);
         Play.FailChallengeLevel();
-        VeltoSDKHelper.ShowInterAds("ingame", "exit_challenge", () => LeaveMode(() => OpenSelection(TabChallenge.challenge)));
+        VeltoSDKHelper.ShowInterAds(
+            "ingame",
+            "exit_challenge",
+            () => LeaveMode(() => OpenSelection(TabChallenge.challenge))
+        );
     }
 
     void ExitGallery() =>
-        VeltoSDKHelper.ShowInterAds("ingame", "exit_Ggellery", () => LeaveMode(() => OpenSelection(TabChallenge.gallery)));
+        VeltoSDKHelper.ShowInterAds(
+            "ingame",
+            "exit_Ggellery",
+            () => LeaveMode(() => OpenSelection(TabChallenge.gallery))
+        );
 }

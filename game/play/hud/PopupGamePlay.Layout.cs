@@ -31,8 +31,7 @@ public partial class PopupGamePlay
         );
 
     /// <summary>The canvas units at the top that the board leaves to the HUD.</summary>
-    public static float TopHeight(GameMode mode) =>
-        BandHeight + (mode == GameMode.gallery ? PictureGap : StatusHeight);
+    public static float TopHeight(GameMode mode) => BandHeight + (mode == GameMode.gallery ? PictureGap : StatusHeight);
 
     [Resource("Popups/PopupGamePlay")]
     static SceneObject Build()
@@ -69,7 +68,7 @@ public partial class PopupGamePlay
                 backChallengeBtn = IconButton(Tone.Red, "back", CloseChallengeClick, CornerButton).Hidden(),
                 backGalleryBtn = IconButton(Tone.Red, "back", CloseGalleryClick, CornerButton).Hidden(),
                 exitSpecialBtn = IconButton(Tone.Red, "back", ExitSpecialClick, CornerButton).Hidden(),
-                IconButton(Tone.Violet, "replay", ReplayClick, CornerButton)
+                replayBtn = IconButton(Tone.Violet, "replay", ReplayClick, CornerButton)
             )
             .Spaced(22);
 

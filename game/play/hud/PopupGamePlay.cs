@@ -18,6 +18,7 @@ public partial class PopupGamePlay : PopupBase
     public Transform effectContainer = null!;
     public Text txtLevel = null!;
     public Text txtSpecial = null!;
+    public SceneObject replayBtn = null!;
     public SceneObject challengeBtn = null!;
     public SceneObject backChallengeBtn = null!;
     public SceneObject backGalleryBtn = null!;
@@ -66,6 +67,7 @@ public partial class PopupGamePlay : PopupBase
     {
         gameMode = mode;
         homeBtn.SetActive(mode is GameMode.classic or GameMode.fullScreen);
+        replayBtn.SetActive(OffersReplayIn(mode));
         challengeBtn.SetActive(mode == GameMode.classic);
         backChallengeBtn.SetActive(mode == GameMode.challenge);
         challengeObj.SetActive(mode == GameMode.challenge);
@@ -76,6 +78,9 @@ public partial class PopupGamePlay : PopupBase
         levelPlate.SetActive(mode != GameMode.gallery);
         shortcuts.SetActive(mode != GameMode.gallery);
     }
+
+    /// <summary>The plain replay starts a classic level, which would throw the player out of a challenge or a picture.</summary>
+    protected virtual bool OffersReplayIn(GameMode mode) => mode is not (GameMode.challenge or GameMode.gallery);
 
     public void SetLevel(LevelData levelData)
     {

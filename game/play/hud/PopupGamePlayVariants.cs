@@ -12,6 +12,8 @@ public sealed class PopupGamePlayMiniGame : PopupGamePlay
 /// <summary>A HUD for challenge levels in which a replay costs a video.</summary>
 public sealed class PopupGamePlayChallenge : PopupGamePlay
 {
+    protected override bool OffersReplayIn(GameMode mode) => true;
+
     public override void ReplayClick() =>
         VeltoSDKHelper.ShowRewardAds(ReplayChallenge, "replay_challenge", "ingame", "", "");
 

@@ -5,17 +5,118 @@ namespace LooseEnds.Tests;
 public class SelectionTests
 {
     const double GridLoading = 0.7;
+    const double OffersTime = 3;
+
+    /// <summary>A level that one move wins, with whatever was offered at its start closed.</summary>
+    static GameDriver Start(GameDriver game, int levelsPassed, int coins = 0)
+    {
+        Prefs.SetString(GameManager.ChallengeLevelStateKey, "{}");
+        game.Remote("show_prebooster", false)
+            .StartLevel(Boards.Cross, level: levelsPassed + 1, coins: coins)
+            .Wait(OffersTime);
+        GUIManager.instan.DestroyOtherPopup(null);
+        game.Play.Resume();
+        return game;
+    }
+
+    /// <summary>Waits for a popup, closing the advertisements on the way and the offers that open over it.</summary>
+    static GameDriver Reach<T>(GameDriver game)
+        where T : PopupBase
+    {
+        var gui = GUIManager.instan;
+        game.Until(() => game.CanTap("AdClose") || gui.GetPopup<T>() != null, what: typeof(T).Name);
+        if (game.CanTap("AdClose"))
+            return Reach<T>(game.CloseAd());
+        game.Wait(OffersTime);
+        while (gui.GetCurentPopup() is { } top and not T && gui.GetPopup<T>() != null)
+            top.Dismiss();
+        return game;
+    }
+
+    static GameDriver Continue<T>(GameDriver game)
+        where T : PopupBase
+    {
+        Reach<T>(game);
+        // A win that fills the level chest has no button: it goes on when the chest has been closed.
+        return ((string[])["OnContinueClick", "OnContinueNoCoinClick"]).FirstOrDefault(game.CanTap) is { } button
+            ? game.Tap(button)
+            : game;
+    }
 
     static GameDriver Open(GameDriver game, int levelsPassed, int coins, string? tab = null)
     {
-        Prefs.SetString(GameManager.ChallengeLevelStateKey, Prefs.GetString(GameManager.ChallengeLevelStateKey, "{}"));
-        game.Remote("show_prebooster", false).StartLevel(Boards.Cross, level: levelsPassed + 1, coins: coins);
-        GUIManager.instan.DestroyOtherPopup(null);
-        game.TapWhenReady("OnChallengeClick");
+        Start(game, levelsPassed, coins).TapWhenReady("OnChallengeClick");
         return (tab is null ? game : game.TapWhenReady(tab)).Wait(GridLoading);
     }
 
     static LevelCell Cell(GameDriver game, int level) => game.Find<LevelGrid>()!.Cells[level - 1].Get<LevelCell>()!;
+
+    [Fact]
+    public void The_tenth_win_opens_the_gallery_and_its_free_picture_can_be_finished() =>
+        TestGame.Run(game =>
+        {
+            Continue<PopupWin>(Start(game.Remote("circle_mode", false), levelsPassed: 9).Move(1, 8));
+            Reach<PopupGallery>(game).Tap("OnGoToClick").Wait(GridLoading);
+            int coins = GameManager.instan.GetCoin();
+            game.Tap("OnPlayClick", Cell(game, 1)).SolvePicture();
+            Reach<PopupWinGallery>(game).Tap("ClickContinue").Wait(GridLoading);
+            Assert.Equal(
+                (1024, Best, coins),
+                (game.Picture.totalPixels, Cell(game, 1).state, GameManager.instan.GetCoin())
+            );
+            game.Tap("OnBackClick");
+            Assert.Equal((GameMode.classic, 10), (GameManager.instan.gameMode, game.Play.level));
+        });
+
+    [Fact]
+    public void The_fifteenth_win_opens_a_challenge_that_pays_for_its_first_win_only() =>
+        TestGame.Run(game =>
+        {
+            Continue<PopupWin>(Start(game, levelsPassed: 14, coins: 100).Move(1, 8));
+            Reach<PopupChallenge>(game).Tap("OnGoToClick").TapWhenReady("challenge_title").Wait(GridLoading);
+            game.Tap("OnUnlockCick", Cell(game, 1));
+            int coins = GameManager.instan.GetCoin();
+            Continue<PopupWinChallenge>(game.Tap("OnPlayClick", Cell(game, 1)).Solve());
+            Assert.Equal(coins + 150, GameManager.instan.GetCoin());
+
+            game.Until(() => GameManager.instan.gameMode == GameMode.classic || game.CanTap("AdClose"));
+            if (game.CanTap("AdClose"))
+                game.CloseAd();
+            game.Wait(OffersTime);
+            GUIManager.instan.DestroyOtherPopup(null);
+            game.TapWhenReady("OnChallengeClick").Wait(GridLoading).Until(VeltoSDKHelper.IsRewardAdsReady);
+            Continue<PopupWinChallenge>(game.Tap("OnReplayClick", Cell(game, 1)).WatchRewardedAd().Solve());
+            Assert.Equal(coins + 150, GameManager.instan.GetCoin());
+        });
+
+    [Fact]
+    public void A_later_challenge_is_bought_lost_and_replayed_for_a_video() =>
+        TestGame.Run(game =>
+        {
+            Open(game, levelsPassed: 26, coins: 100, tab: "challenge_title");
+            game.Tap("OnUnlockCick", Cell(game, 2)).Tap("OnPlayClick", Cell(game, 2)).UntilLevel();
+            game.Board.AddMoves(1 - game.MovesLeft, false);
+            game.Move(game.Solution.Moves[0].From, game.Solution.Moves[0].To);
+            Reach<PopupOutOfMove>(game).Tap("NoThanksClick");
+            Reach<PopupLose>(game).Until(VeltoSDKHelper.IsRewardAdsReady);
+            Assert.Equal((0, Fail), (GameManager.instan.GetCoin(), GameManager.instan.GetChallengeState(2)));
+            game.Tap("OnReplayClick").WatchRewardedAd().Solve();
+            Assert.Equal(Best, GameManager.instan.GetChallengeState(2));
+        });
+
+    [Theory]
+    [InlineData("OnPlayClick", GameMode.circle)]
+    [InlineData("OnSkipClick", GameMode.classic)]
+    public void A_circle_level_can_be_taken_or_skipped(string answer, GameMode mode) =>
+        TestGame.Run(game =>
+        {
+            Continue<PopupWin>(Start(game.Remote("circle_mode", true), levelsPassed: 19).Move(1, 8));
+            Reach<PopupSpecialLevelOffer>(game).Tap(answer);
+            Assert.Equal(mode, GameManager.instan.gameMode);
+            if (mode == GameMode.circle)
+                Reach<PopupWinSpecial>(game.Solve());
+            Assert.Equal(20, GameManager.instan.GetLevel());
+        });
 
     [Fact]
     public void A_picture_is_bought_with_exactly_its_cost_played_once_and_then_replayed_for_a_video() =>
@@ -25,10 +126,13 @@ public class SelectionTests
             Assert.Equal((Unlocked, CanUnlock), (Cell(game, 1).state, Cell(game, 2).state));
             Assert.False(Cell(game, 2).txtReward.Owner.ActiveInHierarchy);
             game.Tap("OnUnlockCick", Cell(game, 2)).Tap("OnPlayClick", Cell(game, 2)).UntilLevel();
-            Assert.Equal((0, 1, Fail), (GameManager.instan.GetCoin(), game.Picture.CurrentPicture, GameManager.instan.GetGalleryState(2)));
+            Assert.Equal(
+                (0, 1, Fail),
+                (GameManager.instan.GetCoin(), game.Picture.CurrentPicture, GameManager.instan.GetGalleryState(2))
+            );
 
             game.Tap("CloseGalleryClick").Wait(0.5).Tap("YesClick");
-            game.Until(() => game.Find<LevelGrid>()?.Count > 0 && VeltoSDKHelper.IsRewardAdsReady()).Wait(1);
+            Reach<PopupChallengeGallery>(game).Until(VeltoSDKHelper.IsRewardAdsReady);
             Assert.Equal(GameMode.classic, GameManager.instan.gameMode);
             game.Tap("ClickView", Cell(game, 2)).Wait(0.5).Tap("OnStartClick").WatchRewardedAd().UntilLevel();
             Assert.Equal((GameMode.gallery, 3), (GameManager.instan.gameMode, game.Play.levelData!.level));
@@ -39,7 +143,10 @@ public class SelectionTests
         TestGame.Run(game =>
         {
             Open(game, levelsPassed: 26, coins: 99, tab: "challenge_title");
-            Assert.Equal([CanUnlock, CanUnlock, ChallengeLevelState.Lock], Enumerable.Range(1, 3).Select(level => Cell(game, level).state));
+            Assert.Equal(
+                [CanUnlock, CanUnlock, ChallengeLevelState.Lock],
+                Enumerable.Range(1, 3).Select(level => Cell(game, level).state)
+            );
             Assert.Equal("35", ((UIChallengeLevelItem)Cell(game, 3)).txtLevel.Value);
             game.Tap("OnUnlockCick", Cell(game, 2));
             Assert.Equal((99, CanUnlock), (GameManager.instan.GetCoin(), GameManager.instan.GetChallengeState(2)));

@@ -12,7 +12,9 @@ public sealed partial class EmbroideryController
     const float PictureRest = 0.1f;
 
     const float YarnHeight = 2.3f;
-    const float YarnReach = 7.2f;
+
+    /// <summary>Half the width kept in view: the frame, the yarn, and room for the HUD's offer button beside them.</summary>
+    const float Reach = 9.1f;
 
     const int FrameOrder = BoardArt.Wood - 10;
     static readonly Color Linen = Color.Rgb(0xE2CDA6);
@@ -26,8 +28,8 @@ public sealed partial class EmbroideryController
                 return null;
             float rise = isWin ? ExpandBrondelPhase[^1] : pictureParent.LocalPosition.Z;
             return Engine.Rect.Between(
-                Transform.TransformPoint(new Vector3(-YarnReach, 0, 0)).XZ(),
-                Transform.TransformPoint(new Vector3(YarnReach, 0, PictureRest + rise + FrameSide / 2)).XZ()
+                Transform.TransformPoint(new Vector3(-Reach, 0, 0)).XZ(),
+                Transform.TransformPoint(new Vector3(Reach, 0, PictureRest + rise + FrameSide / 2)).XZ()
             );
         }
     }
@@ -49,14 +51,25 @@ public sealed partial class EmbroideryController
         );
         cloth.Transform.LocalPosition = Vector3.UnitZ * PictureRest;
 
-        var (holder, threads, fluff) = (new SceneObject("Holder").With(cloth), new SceneObject("Threads"), new SceneObject("Fluff"));
+        var (holder, threads, fluff) = (
+            new SceneObject("Holder").With(cloth),
+            new SceneObject("Threads"),
+            new SceneObject("Fluff")
+        );
         threads.Transform.LocalPosition = Vector3.UnitZ * YarnHeight;
         var phases = EmbroideryPhaseUI.Build();
         var panel = new SceneObject("Panel").With(holder, phases, threads, fluff);
 
         var board = new SceneObject("PictureBoard").With(panel);
         board.Transform.SetScale(BoardScale);
-        board.Add(new RopeEffectPool { ropeEffectParent = threads.Transform, pixelEffectParent = fluff.Transform, Positions = [-5, 5] });
+        board.Add(
+            new RopeEffectPool
+            {
+                ropeEffectParent = threads.Transform,
+                pixelEffectParent = fluff.Transform,
+                Positions = [-5, 5],
+            }
+        );
         return board.Add(
             new EmbroideryController
             {
@@ -72,14 +85,18 @@ public sealed partial class EmbroideryController
     }
 
     static SpriteRenderer Layer(string name, int aboveFrame) =>
-        new SceneObject(name).Add(new SpriteRenderer { Size = new Vector2(PictureSide), Order = FrameOrder + aboveFrame });
+        new SceneObject(name).Add(
+            new SpriteRenderer { Size = new Vector2(PictureSide), Order = FrameOrder + aboveFrame }
+        );
 
     /// <summary>The canvas counts its rows from the far side, so it lies turned about; its sprite is turned back.</summary>
     static EmbroideryCanvas Cover()
     {
         var cover = Layer("Cover", 3);
         var linen = PixelArt.Paint(PictureAsset.Side, PictureAsset.Side, (_, _) => Linen);
-        var canvas = new SceneObject("Canvas").With(cover).Add(new EmbroideryCanvas { maskRenderer = cover, maskTexture = linen });
+        var canvas = new SceneObject("Canvas")
+            .With(cover)
+            .Add(new EmbroideryCanvas { maskRenderer = cover, maskTexture = linen });
         canvas.Transform.LocalRotation = cover.Transform.LocalRotation = Rotations.Euler(0, 180, 0);
         return canvas;
     }

@@ -42,7 +42,11 @@ public sealed partial class EmbroideryController
     }
 
     public void ExpandPicture(float value, float duration, float delay) =>
-        pictureParent.TweenLocalMove(Vector3.UnitZ * value, duration).Eased(Ease.OutQuad).Delayed(delay).OnComplete(ShowProgress);
+        pictureParent
+            .TweenLocalMove(Vector3.UnitZ * value, duration)
+            .Eased(Ease.OutQuad)
+            .Delayed(delay)
+            .OnComplete(ShowProgress);
 
     void NextPhase()
     {

@@ -41,7 +41,9 @@ public sealed class EmbroideryPhaseUI : Component
         };
         display.txtPhase.Transform.LocalPosition = new Vector3(4.2f, 0, 0.05f);
         beam.Transform.LocalPosition = Vector3.UnitZ * BeamHeight;
-        return beam.Owner.With([display.fill, display.txtPhase, .. display.squareSrs.Select(square => square.Owner)]).Add(display);
+        return beam
+            .Owner.With([display.fill, display.txtPhase, .. display.squareSrs.Select(square => square.Owner)])
+            .Add(display);
     }
 
     public void UpdateProgressPhase(int value, int max)

@@ -52,5 +52,6 @@ public sealed class EmbroideryUI : Component
     public void ShowCheat(bool hide) => panel.SetActive(isTest = hide);
 
     static SceneObject ColorButton() =>
-        Tappable(Flat(Color.White).Sized(230, 64).Holding(Label("", 30).At(Anchor.Center)), null).Named(nameof(OnColorButtonClick));
+        Tappable(Flat(Color.White).Sized(230, 64).Holding(Label("", 30).At(Anchor.Center)), null)
+            .Named(nameof(OnColorButtonClick));
 }

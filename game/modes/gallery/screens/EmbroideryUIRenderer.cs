@@ -11,8 +11,12 @@ public sealed class EmbroideryUIRenderer : Component
 
     public static EmbroideryUIRenderer Build(float size)
     {
-        var image = Picture((Sprite?)null).Fill(size * FrameShare).Holding(Picture("picture_stitches").Fill(), Picture("picture_weave").Fill());
-        return Picture("picture_frame", size).Holding(image.Hidden()).Owner.Add(new EmbroideryUIRenderer { targetImage = image, size = size });
+        var image = Picture((Sprite?)null)
+            .Fill(size * FrameShare)
+            .Holding(Picture("picture_stitches").Fill(), Picture("picture_weave").Fill());
+        return Picture("picture_frame", size)
+            .Holding(image.Hidden())
+            .Owner.Add(new EmbroideryUIRenderer { targetImage = image, size = size });
     }
 
     public void DrawEmbroidery(Sprite? sprite)

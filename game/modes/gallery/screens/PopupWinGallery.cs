@@ -47,8 +47,14 @@ public sealed class PopupWinGallery : PopupBase
         Overlay<PopupWinGallery>(
             popup =>
                 Box(
-                        Picture("rays", 1700).Tinted(Tone.Gold.Light).At(Anchor.Center, 0, 60).Having(new Idle { Spin = -12 }),
-                        popup.uIRenderer = EmbroideryUIRenderer.Build(820).At(Anchor.Center, 0, 60).Having(new Idle { Sway = 1.5f, Period = 4 }),
+                        Picture("rays", 1700)
+                            .Tinted(Tone.Gold.Light)
+                            .At(Anchor.Center, 0, 60)
+                            .Having(new Idle { Spin = -12 }),
+                        popup.uIRenderer = EmbroideryUIRenderer
+                            .Build(820)
+                            .At(Anchor.Center, 0, 60)
+                            .Having(new Idle { Sway = 1.5f, Period = 4 }),
                         Ribbon("gallery_won_title").At(Anchor.Center, 0, 600),
                         Label("gallery_won_text").At(Anchor.Center, 0, -430),
                         Button(Tone.Green, "gallery_continue", popup.ClickContinue).At(Anchor.Center, 0, -600),

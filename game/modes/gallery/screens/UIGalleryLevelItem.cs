@@ -34,7 +34,8 @@ public sealed class UIGalleryLevelItem() : LevelCell("gallery")
             InitMaskPicture();
     }
 
-    public void InitPicture() => embroideryUIRenderer.DrawEmbroidery(EmbroideryManager.instance!.GetPicture(levelData.level - 1));
+    public void InitPicture() =>
+        embroideryUIRenderer.DrawEmbroidery(EmbroideryManager.instance!.GetPicture(levelData.level - 1));
 
     public void InitMaskPicture() =>
         embroideryUIRenderer.DrawEmbroidery(EmbroideryManager.instance!.GetGrayPicture(levelData.level - 1));
@@ -49,11 +50,13 @@ public sealed class UIGalleryLevelItem() : LevelCell("gallery")
     protected override ChallengeLevelState ReadState()
     {
         var stored = GameManager.instan.GetGalleryState(levelData.level);
-        bool isFree = stored <= ChallengeLevelState.CanUnlock && levelData.cost == 0 && GameManager.instan.HasGalleryLevel();
+        bool isFree =
+            stored <= ChallengeLevelState.CanUnlock && levelData.cost == 0 && GameManager.instan.HasGalleryLevel();
         return isFree ? ChallengeLevelState.Unlocked : stored;
     }
 
-    protected override void StoreState(ChallengeLevelState stored) => GameManager.instan.SetGalleryState(levelData.level, stored);
+    protected override void StoreState(ChallengeLevelState stored) =>
+        GameManager.instan.SetGalleryState(levelData.level, stored);
 
     protected override void StartLevel() => GamePlayManager.instan?.PlayGallery(levelData.level);
 

@@ -18,7 +18,8 @@ public sealed class Block : Component
         set;
     }
 
-    public void SetDamp(float positionDamp, float rotationDamp) => (PositionDamp, RotationDamp) = (positionDamp, rotationDamp);
+    public void SetDamp(float positionDamp, float rotationDamp) =>
+        (PositionDamp, RotationDamp) = (positionDamp, rotationDamp);
 
     protected override void Update()
     {
@@ -38,7 +39,8 @@ public sealed class Block : Component
         );
     }
 
-    float Damp(float from, float to, ref float velocity) => Maths.SmoothDamp(from, to, ref velocity, RotationDamp, Time.Delta);
+    float Damp(float from, float to, ref float velocity) =>
+        Maths.SmoothDamp(from, to, ref velocity, RotationDamp, Time.Delta);
 
     Transform NewTarget()
     {

@@ -8,5 +8,6 @@ public sealed class CompleteEffectItem : Component
     /// <summary>One for each <see cref="RopeColor"/>.</summary>
     public Color[] colors = [];
 
-    public void SetColor(RopeColor color) => Array.ForEach(particleSystems, particles => particles.StartColor = colors[(int)color]);
+    public void SetColor(RopeColor color) =>
+        Array.ForEach(particleSystems, particles => particles.StartColor = colors[(int)color]);
 }

@@ -54,7 +54,10 @@ public sealed class PictureExporter : Component
         }
 
         var texture = PixelArt.Paint(PictureAsset.Side, PictureAsset.Side + 2, ColorAt);
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), texture.Pixels);
+        using var image = SKImage.FromPixelCopy(
+            new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque),
+            texture.Pixels
+        );
         using var png = image.Encode();
         string path = Path.Combine(saveFolderPath, FileNameOf(pictureAsset.name) + ".png");
         File.WriteAllBytes(path, png.ToArray());
@@ -62,5 +65,6 @@ public sealed class PictureExporter : Component
     }
 
     /// <summary>Without separators or a drive, a name cannot lead out of the folder.</summary>
-    static string FileNameOf(string name) => string.Join('_', name.Split([.. Path.GetInvalidFileNameChars(), '/', '\\', ':']));
+    static string FileNameOf(string name) =>
+        string.Join('_', name.Split([.. Path.GetInvalidFileNameChars(), '/', '\\', ':']));
 }

@@ -59,15 +59,23 @@ public sealed class Rope : Component
     public void SetProgress(float progress)
     {
         for (int i = 0; i < Line.PointCount; i++)
-            Line.Points[i] = Curves.GetBezierPoint(StartPoint, StartControl, EndControl, EndPoint, i / (Line.PointCount - 1f) * progress);
+            Line.Points[i] = Curves.GetBezierPoint(
+                StartPoint,
+                StartControl,
+                EndControl,
+                EndPoint,
+                i / (Line.PointCount - 1f) * progress
+            );
     }
 
     /// <summary>While it sews, the whole curve is drawn.</summary>
     public void SetProgressSewing(float progress) => SetProgress(1);
 
-    public Vector3 CalculateSineWavePosition(Vector3 basePosition, float progress) => basePosition + Wave(MathF.Sin, progress);
+    public Vector3 CalculateSineWavePosition(Vector3 basePosition, float progress) =>
+        basePosition + Wave(MathF.Sin, progress);
 
-    public Vector3 CalculateCosineWavePosition(Vector3 basePosition, float progress) => basePosition + Wave(MathF.Cos, progress);
+    public Vector3 CalculateCosineWavePosition(Vector3 basePosition, float progress) =>
+        basePosition + Wave(MathF.Cos, progress);
 
     public Vector3[] GetCatmullRomPoints(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t) =>
         [.. Enumerable.Range(0, positionCount).Select(i => CatmullRom(p0, p1, p2, p3, t / (positionCount - 1) * i))];

@@ -84,7 +84,8 @@ public sealed class EmbroideryCanvas : Component
 
         var centre = CentreOf(pixel);
         ropeEffect.SetEndPoint(centre, du);
-        Pool.CreatePixelEffect().Init(Controller.currentPhase, centre, EmbroideryManager.instance!.PictureColors[colorIndex]);
+        Pool.CreatePixelEffect()
+            .Init(Controller.currentPhase, centre, EmbroideryManager.instance!.PictureColors[colorIndex]);
         editableMask!.FillCell(x, y, editableMask!.Width / textureSize, Color.Clear);
         return true;
     }

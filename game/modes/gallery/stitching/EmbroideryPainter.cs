@@ -8,7 +8,8 @@ public sealed class EmbroideryPainter : Component
 
     public void ApplyDataToTexture() =>
         embroideryTexture =
-            EmbroideryManager.instance!.GetPicture(EmbroideryController.instance!.CurrentPicture)?.Texture as PixelTexture;
+            EmbroideryManager.instance!.GetPicture(EmbroideryController.instance!.CurrentPicture)?.Texture
+            as PixelTexture;
 
     public void CreatePicture()
     {

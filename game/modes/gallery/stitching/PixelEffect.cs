@@ -17,7 +17,9 @@ public sealed class PixelEffect : Component
             StartSize = (0.3f, 0.6f),
             EndScale = 0.3f,
         };
-        return new SceneObject("Fluff").With(BoardArt.Spray(particles)).Add(new PixelEffect { particleSystem = particles });
+        return new SceneObject("Fluff")
+            .With(BoardArt.Spray(particles))
+            .Add(new PixelEffect { particleSystem = particles });
     }
 
     public void Init(int phase, Vector3 position, Color color)

@@ -60,7 +60,8 @@ public sealed class RopeEffect : Component
         {
             float t = k / (segmentCount - 1f);
             lineRenderer.Points[k] =
-                Vector3.Lerp(startPoint.Position, endPoint.Position, t) + Vector3.UnitY * MathF.Sin(MathF.PI * t) * waveHeight;
+                Vector3.Lerp(startPoint.Position, endPoint.Position, t)
+                + Vector3.UnitY * MathF.Sin(MathF.PI * t) * waveHeight;
         }
     }
 

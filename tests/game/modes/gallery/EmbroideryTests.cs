@@ -37,7 +37,9 @@ public class EmbroideryTests
             canvas.RevealColor(sky, RopeColor.Cyan, 20, 1);
             canvas.RevealColor(sky, RopeColor.Cyan, 14, 1);
             UntilStitched(game);
-            var stitched = Enumerable.Range(0, 1024).Where(pixel => picture.paintedPixels[pixel] == EmbroideryController.Revealed);
+            var stitched = Enumerable
+                .Range(0, 1024)
+                .Where(pixel => picture.paintedPixels[pixel] == EmbroideryController.Revealed);
             Assert.Equal([960, 961, .. Enumerable.Range(992, 32)], stitched);
 
             var corner = canvas.ConvertGridToWorld(31, 0);
@@ -45,7 +47,10 @@ public class EmbroideryTests
 
             canvas.RevealColor(sky, RopeColor.Cyan, 1024, 0);
             UntilStitched(game);
-            Assert.Equal(picture.PixelCounts.Single(record => record.colorPicture == sky).pixelCount, picture.totalPixels);
+            Assert.Equal(
+                picture.PixelCounts.Single(record => record.colorPicture == sky).pixelCount,
+                picture.totalPixels
+            );
         });
 
     [Fact]
@@ -63,7 +68,9 @@ public class EmbroideryTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_first_picture_completes_on_two_levels_even_if_its_ropes_are_finished_colour_by_colour(bool reversed) =>
+    public void The_first_picture_completes_on_two_levels_even_if_its_ropes_are_finished_colour_by_colour(
+        bool reversed
+    ) =>
         TestGame.Run(game =>
         {
             var picture = Start(game, 1);
@@ -122,7 +129,9 @@ public class EmbroideryTests
     public void Interstitials_wait_for_the_remote_gap_unless_it_is_implausible(int remote, int gap) =>
         TestGame.Run(game =>
         {
-            var manager = game.Remote("gallery_time_gap", remote).StartLevel(GameDriver.QuietLevel).Find<EmbroideryManager>()!;
+            var manager = game.Remote("gallery_time_gap", remote)
+                .StartLevel(GameDriver.QuietLevel)
+                .Find<EmbroideryManager>()!;
             manager.LoadConfig();
             manager.lastShowInters = Dates.Now.AddSeconds(-gap);
             Assert.False(manager.CheckShowInters());

@@ -10,7 +10,10 @@ public class SceneScriptTests
             rope.Init(Vector3.Zero, new(1, 4, 0), new(3, 0, 0), new(2, 4, 0), maxLength: 20);
             rope.SetProgress(0.5f);
             Assert.Equal(new Vector3(1.5f, 3, 0), rope.Line.Points[^1]);
-            Assert.Equal(new Vector3(1.5f, 4.5f, 0), Rope.CatmullRom(rope.StartPoint, rope.StartControl, rope.EndControl, rope.EndPoint, 0.5f));
+            Assert.Equal(
+                new Vector3(1.5f, 4.5f, 0),
+                Rope.CatmullRom(rope.StartPoint, rope.StartControl, rope.EndControl, rope.EndPoint, 0.5f)
+            );
             Assert.InRange(rope.CurveLength, MathF.Sqrt(2), 2);
         });
 
@@ -21,7 +24,13 @@ public class SceneScriptTests
             var other = game.Add<BlockGroup>();
             other.Transform.Position = new Vector3(3, 0, 0);
             var stack = game.Add(
-                new BlockGroup { blockPref = () => new SceneObject("Block").Add<Block>(), number = 5, targetBlock = other, targetContainer = other.Transform }
+                new BlockGroup
+                {
+                    blockPref = () => new SceneObject("Block").Add<Block>(),
+                    number = 5,
+                    targetBlock = other,
+                    targetContainer = other.Transform,
+                }
             );
             game.Step();
             var top = stack.blocks[^1];
