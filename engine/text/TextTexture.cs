@@ -36,6 +36,7 @@ public sealed class TextTexture : VectorTexture
             if (letters.Count == 0 || FontSize < 1 || (TextSize.X <= room.X + 0.01f && TextSize.Y <= room.Y + 0.01f))
                 break;
         }
+        Balance();
         var sag = style.Arch > 0 ? TextSize.X * TextSize.X / (8 * style.Arch) : 0;
         Size = Vector2.Round(
             TextSize + new Vector2(2 * Margin * FontSize, 2 * (Margin * FontSize + sag)),
@@ -72,6 +73,21 @@ public sealed class TextTexture : VectorTexture
     /// <summary>Spaces grow with the outline, which would otherwise close them.</summary>
     float Advance(Letter letter) =>
         letter.Glyph.Advance / Font.OutlineSize + (letter.Rune.Value == ' ' ? Rim * 0.6f : 0);
+
+    /// <summary>Narrows a centred text as far as its lines allow, so that no lone word is left on the last.</summary>
+    void Balance()
+    {
+        if (style is not { Wraps: true, Align: TextAlign.Center } || lines.Count < 2)
+            return;
+        var (count, width) = (lines.Count, lines.Max(line => line.Width));
+        for (; width > 1; width *= ShrinkStep)
+        {
+            BreakLines(width * ShrinkStep);
+            if (lines.Count > count)
+                break;
+        }
+        BreakLines(width);
+    }
 
     /// <summary>Widths here are in font sizes. A word is never split: one that is too long makes the text shrink.</summary>
     void BreakLines(float maxWidth)

@@ -30,7 +30,7 @@ public sealed partial class PopupChestProgress
 
     static UIProgressBar Track(string title, string prize, string chest, Tone tone)
     {
-        var meter = ProgressBar(540, 72, tone);
+        var meter = ProgressBar(510, 72, tone);
         var waiting = Picture(chest, ChestSide * 0.9f).At(Anchor.Right, -112, 4);
         var full = Picture(chest, ChestSide)
             .At(Anchor.Right, -112, 8)
@@ -43,7 +43,7 @@ public sealed partial class PopupChestProgress
                 }
             );
         return Well(Row(Picture(prize, 84), Caption(title, 46).UpTo(400)).Spaced(14), meter)
-            .Padded(new Insets(20, 28, 180, 40))
+            .Padded(new Insets(20, 28, 200, 40))
             .Holding(waiting, full)
             .Add(
                 new UIProgressBar

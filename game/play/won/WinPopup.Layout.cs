@@ -50,14 +50,7 @@ public abstract partial class WinPopup
         );
         built.showNativeAds = withAd;
         built.coinEffContainer = Box().Named("Coins").Transform;
-        built.bgrTween!.Holding(
-            Picture("rays", 1100)
-                .Scaled(2.6f)
-                .Tinted(Tone.Pink.Light.WithAlpha(0.3f))
-                .At(Anchor.Center, 0, 480)
-                .Having(new Idle { Spin = -5 })
-        );
-        return built.Holding(Confetti.Rain(), built.coinEffContainer.Owner);
+        return built.OnBackdrop().Holding(Confetti.Rain(), built.coinEffContainer.Owner);
     }
 
     /// <summary>A button that doubles the prize, with the doubled amount on its corner.</summary>

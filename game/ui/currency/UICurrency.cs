@@ -79,6 +79,9 @@ public sealed class UICurrency : Component
             GUIManager.instan.CreatePopup(currency == Currency.Coin ? "PopupNotEnough" : "PopupNotEnoughTicket", true);
     }
 
+    // A grant made without notice while it was hidden must not leave it behind.
+    protected override void OnEnable() => Init();
+
     // Hiding cuts a count short, which would leave a stale balance for the next showing.
     protected override void OnDisable() => OnCoinUpdateNoCount(coin);
 

@@ -48,6 +48,16 @@ public static partial class PopupKit
         return popup.Holding(content(popup));
     }
 
+    /// <summary>Gives a dialog or overlay the violet sky in place of the dimmed screen.</summary>
+    public static T OnBackdrop<T>(this T popup)
+        where T : PopupBase
+    {
+        popup.bgrTween?.Owner.Destroy();
+        popup.bgrTween = Backdrop().Place(popup.Transform).Get<Image>()!;
+        popup.bgrTween.Transform.SetAsFirstSibling();
+        return popup;
+    }
+
     /// <summary>Makes a popup one that is hidden, not destroyed, when it is dismissed.</summary>
     public static T Kept<T>(this T popup)
         where T : PopupBase
@@ -62,7 +72,7 @@ public static partial class PopupKit
 
     /// <summary>Shrinks and lifts the content of a layout that always shows the rectangle advertisement under it.</summary>
     public static SceneObject AboveRectangleAd(this SceneObject content, bool withAd) =>
-        withAd ? content.Scaled(0.76f).At(Anchor.Center, 0, 240) : content;
+        withAd ? content.Scaled(0.76f).At(Anchor.Center, 0, 215) : content;
 
     /// <summary>An unseen cover over the whole window that keeps the pointer from what lies behind.</summary>
     public static SceneObject Blocker() => Box().Named("Blocker").FillWindow().Blocking();

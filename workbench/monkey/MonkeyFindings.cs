@@ -1,0 +1,41 @@
+namespace LooseEnds.Workbench;
+
+/// <summary>What a monkey has seen and what it has found wrong.</summary>
+sealed class MonkeyFindings
+{
+    public List<string> Exceptions { get; } = [];
+    public List<string> Stuck { get; } = [];
+    public SortedSet<string> NegativeBalances { get; } = [];
+    public SortedSet<string> Popups { get; } = [];
+    public int Restarts { get; set; }
+
+    public void Inspect(GameDriver game)
+    {
+        Popups.UnionWith(game.Popups);
+        NegativeBalances.UnionWith(GameManager.inventoryData.userCurrencies.Where(balance => balance.Value < 0).Select(balance => $"{balance.Key}"));
+        NegativeBalances.UnionWith(Enum.GetValues<BoosterType>().Where(kind => Booster.GetUserBoosters(kind) < 0).Select(kind => $"{kind}"));
+        Exceptions.AddRange(game.Exceptions.Select(exception => $"{exception.Message} {exception.StackTrace?.Split('\n')[0].Trim()}"));
+        game.Exceptions.Clear();
+    }
+
+    public Outcome Report()
+    {
+        List<string> faults =
+        [
+            .. Exceptions.Distinct(),
+            .. Stuck.Select(place => $"Stuck {place}"),
+            .. NegativeBalances.Select(balance => $"The balance of {balance} fell below 0."),
+        ];
+        var result = new
+        {
+            exceptions = Exceptions.Count,
+            stuck = Stuck.Count,
+            negativeBalances = NegativeBalances.Count,
+            popupsSeen = Popups.Count,
+            popups = Popups,
+            restarts = Restarts,
+            faults,
+        };
+        return new Outcome(result, faults.FirstOrDefault());
+    }
+}
