@@ -16,7 +16,7 @@ public sealed partial class GameDriver
 
     internal GameDriver(World world, RunOptions options)
     {
-        (World, Options) = (world, options);
+        (Current, World, Options) = (this, world, options);
         world.Logger.Written += (_, line) => Logs.Add(line);
         world.ExceptionCaught += Exceptions.Add;
         world.Audio.Started += clip => Sounds.Add(clip.Name);
@@ -25,6 +25,9 @@ public sealed partial class GameDriver
         Launcher.Prepare();
         WatchServices();
     }
+
+    /// <summary>The driver of this run; each run has statics of its own.</summary>
+    internal static GameDriver Current { get; private set; } = null!;
 
     public World World { get; }
     public RunOptions Options { get; }

@@ -8,7 +8,7 @@ public class LevelEndTests
     static GameDriver Win(GameDriver game, int level) => game.StartLevel(Boards.Cross, level: level, coins: 0, tickets: 0).Move(1, 8);
 
     static GameDriver RunOut(GameDriver game, int coins = 0, int tickets = 0) =>
-        game.StartLevel(Boards.TwoCrosses, moves: 1, coins: coins, tickets: tickets).Move(1, 14).UntilPopup("PopupOutOfMove");
+        game.StartLevel(Boards.TwoCrosses, moves: 1, coins: coins, tickets: tickets).Move(1, 14).Until(() => game.Find<PopupOutOfMove>() is { IsOpening: false });
 
     /// <summary>Two clicks in a row on one spot, watching any video that they start.</summary>
     static void DoubleClick(GameDriver game, string control)
@@ -70,7 +70,8 @@ public class LevelEndTests
     [InlineData("OnContinueClick", 400)]
     public void A_continue_after_losing_really_resumes_play(string button, int coinsLeft) => TestGame.Run(game =>
     {
-        DoubleClick(RunOut(game, coins: 400).Tap("NoThanksClick").UntilPopup("PopupLose"), button);
+        RunOut(game, coins: 400).Tap("NoThanksClick").Until<PopupLose>();
+        DoubleClick(game, button);
         Assert.Equal((3, coinsLeft), (game.MovesLeft, Coins));
         game.Move(4, 17).UntilPopup("PopupWin");
     });
@@ -80,7 +81,8 @@ public class LevelEndTests
     [InlineData("OnSkipClick", 2)]
     public void A_lost_level_is_played_again_or_skipped(string button, int passed) => TestGame.Run(game =>
     {
-        DoubleClick(RunOut(game).Tap("NoThanksClick").UntilPopup("PopupLose"), button);
+        RunOut(game).Tap("NoThanksClick").Until<PopupLose>();
+        DoubleClick(game, button);
         game.Wait(1.2);
         Assert.Equal((passed, passed, 0), (GameManager.instan.GetLevel(), game.Play.level, game.Board.moveCount));
     });
