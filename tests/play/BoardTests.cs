@@ -40,7 +40,12 @@ public class BoardTests
     [InlineData(7, 6, 540, 960)]
     [InlineData(3, 6, 1920, 1080)]
     [InlineData(7, 3, 1920, 1080)]
-    public void The_board_fills_the_room_between_the_hud_and_the_booster_bar(int rows, int columns, int width, int height) =>
+    public void The_board_fills_the_room_between_the_hud_and_the_booster_bar(
+        int rows,
+        int columns,
+        int width,
+        int height
+    ) =>
         TestGame.Run(
             new RunOptions { Screen = new(width, height) },
             game =>
@@ -58,7 +63,8 @@ public class BoardTests
                 ];
                 Assert.InRange(gaps.Min(), -0.5f, 40);
 
-                Vector2 OnCanvas(Vector2 point) => Screen.ToCanvas(game.Play.cameraMain.WorldToScreenPoint(new(point.X, 0, point.Y)).XY());
+                Vector2 OnCanvas(Vector2 point) =>
+                    Screen.ToCanvas(game.Play.cameraMain.WorldToScreenPoint(new(point.X, 0, point.Y)).XY());
             }
         );
 
@@ -67,7 +73,11 @@ public class BoardTests
     [InlineData(7, 6, 23.95f)]
     public void The_camera_rises_with_the_board(int rows, int columns, float height) =>
         TestGame.Run(game =>
-            Assert.Equal(height, game.StartLevel(Boards.Grid(rows, columns).Rope(0, 1)).Play.cameraMain.Transform.Position.Y, 0.01f)
+            Assert.Equal(
+                height,
+                game.StartLevel(Boards.Grid(rows, columns).Rope(0, 1)).Play.cameraMain.Transform.Position.Y,
+                0.01f
+            )
         );
 
     [Theory]
@@ -76,8 +86,13 @@ public class BoardTests
     [InlineData(5, 14, 2, 45, 4)]
     [InlineData(1, 1, 2, 45, 4)]
     [InlineData(3, 7, 3, 50, 8)]
-    public void The_solver_is_tuned_to_the_device_and_the_ropes(int device, int ropes, int subSteps, int gravity, int iterations) =>
-        Assert.Equal(new SolverTuning(subSteps, gravity, iterations), SolverTuning.For(device, ropes));
+    public void The_solver_is_tuned_to_the_device_and_the_ropes(
+        int device,
+        int ropes,
+        int subSteps,
+        int gravity,
+        int iterations
+    ) => Assert.Equal(new SolverTuning(subSteps, gravity, iterations), SolverTuning.For(device, ropes));
 
     [Theory]
     [InlineData(0.05f)]

@@ -26,7 +26,10 @@ public class DraggingTests
         {
             game.StartLevel(Boards.TwoCrosses).Lift(8).DragTo(23);
             var rope = game.Board.ropeControllers[0];
-            var (anchor, held) = (rope.neoControllers[0].Transform.Position.XZ(), rope.neoControllers[1].Transform.Position.XZ());
+            var (anchor, held) = (
+                rope.neoControllers[0].Transform.Position.XZ(),
+                rope.neoControllers[1].Transform.Position.XZ()
+            );
             Assert.Equal(5.3f, Vector2.Distance(anchor, held), 0.01f);
             Assert.Equal(game.Play.ropeLongColor, rope.meshRenderer.Tint);
 
@@ -42,7 +45,17 @@ public class DraggingTests
         TestGame.Run(game =>
         {
             var board = Boards.Grid(3, 5);
-            board.nodePos = [.. new Vector3[] { new(-3, 0, 0), new(0, 0, 0), new(distance - 3, 0, 0), new(-1.5f, 0, 2), new(-1.5f, 0, -2) }.Select(place => new ObjectPosOnly(place))];
+            board.nodePos =
+            [
+                .. new Vector3[]
+                {
+                    new(-3, 0, 0),
+                    new(0, 0, 0),
+                    new(distance - 3, 0, 0),
+                    new(-1.5f, 0, 2),
+                    new(-1.5f, 0, -2),
+                }.Select(place => new ObjectPosOnly(place)),
+            ];
             game.StartLevel(board.Rope(0, 1).Rope(3, 4, layer: 1)).Move(1, 2);
             Assert.Equal(accepted ? (0, 2) : (0, 1), game.EndsOf(0));
         });
@@ -110,7 +123,14 @@ public class DraggingTests
 
             game.Lift(14).DragTo(18);
             var carried = game.Board.ropeControllers[1];
-            Assert.Equal(5.3f, Vector2.Distance(carried.neoControllers[0].Transform.Position.XZ(), carried.neoControllers[1].Transform.Position.XZ()), 0.01f);
+            Assert.Equal(
+                5.3f,
+                Vector2.Distance(
+                    carried.neoControllers[0].Transform.Position.XZ(),
+                    carried.neoControllers[1].Transform.Position.XZ()
+                ),
+                0.01f
+            );
             Assert.True(carried.ropeIsRed);
 
             game.DragTo(14).Drop().UntilSettled().Move(1, 21);
@@ -137,6 +157,8 @@ public class DraggingTests
         Assert.Equal(0, Vector3.Distance(game.Board.AllNodes[node].neoPos.Position, end.Transform.Position), 0.001f);
         Assert.Equal(Vector3.One, end.Transform.LocalScale);
         Assert.Null(game.Play.neoSelected);
-        Assert.False(Booster.blockBooster || game.Play.fillNode.Owner.ActiveSelf || game.Play.outlineNode.Owner.ActiveSelf);
+        Assert.False(
+            Booster.blockBooster || game.Play.fillNode.Owner.ActiveSelf || game.Play.outlineNode.Owner.ActiveSelf
+        );
     }
 }

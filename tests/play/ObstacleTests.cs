@@ -12,7 +12,10 @@ public class ObstacleTests
             // Both ends are taken far from the lock, and still the rope passes through it.
             var (padlock, rope) = (game.Board.lockController!, game.Board.ropeControllers[2].rope);
             game.Move(9, 3).Move(11, 5);
-            Assert.Contains(Enumerable.Range(0, rope.ParticleCount), i => Vector3.Distance(rope.GetRenderPosition(i), padlock.Transform.Position) < 0.1f);
+            Assert.Contains(
+                Enumerable.Range(0, rope.ParticleCount),
+                i => Vector3.Distance(rope.GetRenderPosition(i), padlock.Transform.Position) < 0.1f
+            );
 
             game.Move(1, 18);
             Assert.True(game.Play.winningPhase);

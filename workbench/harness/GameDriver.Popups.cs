@@ -20,7 +20,11 @@ public sealed partial class GameDriver
     public PopupBase UntilPopup(string name, float seconds = Patience)
     {
         PopupBase? Opened() =>
-            PopupStack.FindLast(popup => popup.Name.StartsWith(name, StringComparison.Ordinal) && popup.Owner.ActiveInHierarchy && !popup.IsOpening);
+            PopupStack.FindLast(popup =>
+                popup.Name.StartsWith(name, StringComparison.Ordinal)
+                && popup.Owner.ActiveInHierarchy
+                && !popup.IsOpening
+            );
         Until(() => Opened() is not null, seconds, name);
         return Opened()!;
     }

@@ -7,7 +7,10 @@ namespace LooseEnds.Workbench;
 // What can be seen of the game from outside.
 public sealed partial class GameDriver
 {
-    static readonly JsonSerializerOptions StateFormat = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+    static readonly JsonSerializerOptions StateFormat = new()
+    {
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     /// <summary>The state that scripts print, without the events and exceptions, which span restarts.</summary>
     public JsonObject State()
@@ -25,10 +28,14 @@ public sealed partial class GameDriver
             popups = Popups,
             coins = GameManager.inventoryData.GetCurrency(Currency.Coin),
             tickets = GameManager.inventoryData.GetCurrency(Currency.Ticket),
-            boosters = Enum.GetValues<BoosterType>().Distinct().ToDictionary(kind => kind.ToString(), Booster.GetUserBoosters),
+            boosters = Enum.GetValues<BoosterType>()
+                .Distinct()
+                .ToDictionary(kind => kind.ToString(), Booster.GetUserBoosters),
             nodes = board?.AllNodes.Select(node => Coordinates(node.Transform.Position)) ?? [],
             ropes = board?.ropeControllers.Select(rope => Describe(rope, board)) ?? [],
-            prefs = World.Prefs.Values.OrderBy(entry => entry.Key, StringComparer.Ordinal).ToDictionary(entry => entry.Key, entry => Plain(entry.Value)),
+            prefs = World
+                .Prefs.Values.OrderBy(entry => entry.Key, StringComparer.Ordinal)
+                .ToDictionary(entry => entry.Key, entry => Plain(entry.Value)),
         };
         return JsonSerializer.SerializeToNode(state, StateFormat)!.AsObject();
     }
@@ -40,10 +47,13 @@ public sealed partial class GameDriver
             rope.id,
             color = rope.color.ToString(),
             ends = rope.neoControllers.Select(end => board.AllNodes.IndexOf((end.baseNeo ?? end.neoParent?.baseNeo)!)),
-            points = Enumerable.Range(0, rope.rope.ParticleCount).Select(particle => Coordinates(rope.rope.GetRenderPosition(particle))),
+            points = Enumerable
+                .Range(0, rope.rope.ParticleCount)
+                .Select(particle => Coordinates(rope.rope.GetRenderPosition(particle))),
         };
 
-    static float[] Coordinates(Vector3 point) => [MathF.Round(point.X, 4), MathF.Round(point.Y, 4), MathF.Round(point.Z, 4)];
+    static float[] Coordinates(Vector3 point) =>
+        [MathF.Round(point.X, 4), MathF.Round(point.Y, 4), MathF.Round(point.Z, 4)];
 
     static object Plain(Preference value) =>
         value.Kind switch

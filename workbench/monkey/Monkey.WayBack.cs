@@ -24,7 +24,11 @@ sealed partial class Monkey
                 return true;
             string Key(Control control) => $"{control.GetInParents<PopupBase>()?.Name}/{control.Name}";
             var control = game.ReachableControls()
-                .MinBy(control => tries.GetValueOrDefault(Key(control)) + (Exits.Any(control.Name.Contains) ? 0 : 2.5) + random.NextDouble());
+                .MinBy(control =>
+                    tries.GetValueOrDefault(Key(control))
+                    + (Exits.Any(control.Name.Contains) ? 0 : 2.5)
+                    + random.NextDouble()
+                );
             if (control is null)
                 game.Click(AnyPoint(game));
             else
@@ -36,7 +40,9 @@ sealed partial class Monkey
         }
         if (IsPlayable(game))
             return true;
-        Findings.Stuck.Add($"in {Scenes.Active.Name} under [{string.Join(", ", game.Popups)}] after trying [{string.Join(", ", tries.Keys)}].");
+        Findings.Stuck.Add(
+            $"in {Scenes.Active.Name} under [{string.Join(", ", game.Popups)}] after trying [{string.Join(", ", tries.Keys)}]."
+        );
         if (game.Options.Window)
             game.Shot($"stuck-{seed}-{Findings.Stuck.Count}.png");
         return false;

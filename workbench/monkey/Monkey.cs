@@ -31,7 +31,11 @@ sealed partial class Monkey(int seed, double seconds, TextWriter diary)
         VeltoSDKHelper.SaveLevel((int)(Math.Pow(random.NextDouble(), 2) * LastStartingLevel));
         Prefs.SetJson(
             InventoryData.currencyKey,
-            new Dictionary<Currency, int> { [Currency.Coin] = Pick([0, 50, 400, 20_000]), [Currency.Ticket] = Pick([0, 1, 30]) }
+            new Dictionary<Currency, int>
+            {
+                [Currency.Coin] = Pick([0, 50, 400, 20_000]),
+                [Currency.Ticket] = Pick([0, 1, 30]),
+            }
         );
     }
 
@@ -140,9 +144,11 @@ sealed partial class Monkey(int seed, double seconds, TextWriter diary)
 
     T Pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 
-    void Note(GameDriver game, string action) => diary.WriteLine($"{Time.RealNow,7:F2} {action} [{string.Join(' ', game.Popups)}]");
+    void Note(GameDriver game, string action) =>
+        diary.WriteLine($"{Time.RealNow, 7:F2} {action} [{string.Join(' ', game.Popups)}]");
 
     static List<NeoController> Ends() => [.. GamePlayController.instan?.levelController.Ends ?? []];
 
-    static Vector2 OnScreen(Component piece) => GamePlayController.instan!.cameraMain.WorldToScreenPoint(piece.Transform.Position).XY();
+    static Vector2 OnScreen(Component piece) =>
+        GamePlayController.instan!.cameraMain.WorldToScreenPoint(piece.Transform.Position).XY();
 }

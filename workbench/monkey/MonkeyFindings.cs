@@ -12,9 +12,17 @@ sealed class MonkeyFindings
     public void Inspect(GameDriver game)
     {
         Popups.UnionWith(game.Popups);
-        NegativeBalances.UnionWith(GameManager.inventoryData.userCurrencies.Where(balance => balance.Value < 0).Select(balance => $"{balance.Key}"));
-        NegativeBalances.UnionWith(Enum.GetValues<BoosterType>().Where(kind => Booster.GetUserBoosters(kind) < 0).Select(kind => $"{kind}"));
-        Exceptions.AddRange(game.Exceptions.Select(exception => $"{exception.Message} {exception.StackTrace?.Split('\n')[0].Trim()}"));
+        NegativeBalances.UnionWith(
+            GameManager
+                .inventoryData.userCurrencies.Where(balance => balance.Value < 0)
+                .Select(balance => $"{balance.Key}")
+        );
+        NegativeBalances.UnionWith(
+            Enum.GetValues<BoosterType>().Where(kind => Booster.GetUserBoosters(kind) < 0).Select(kind => $"{kind}")
+        );
+        Exceptions.AddRange(
+            game.Exceptions.Select(exception => $"{exception.Message} {exception.StackTrace?.Split('\n')[0].Trim()}")
+        );
         game.Exceptions.Clear();
     }
 

@@ -7,7 +7,11 @@ static class MonkeyVerb
     static Outcome Run(Arguments arguments)
     {
         var options = arguments.Allow("seed", "minutes", "fps", "window", "content", "data", "log").RunOptions();
-        var monkey = new Monkey(options.Seed, arguments.Get("minutes", 5.0) * 60, arguments.Has("log") ? Console.Error : TextWriter.Null);
+        var monkey = new Monkey(
+            options.Seed,
+            arguments.Get("minutes", 5.0) * 60,
+            arguments.Has("log") ? Console.Error : TextWriter.Null
+        );
         using var installation = new Installation(options);
         installation.EchoLog(from: LogLevel.Exception);
         monkey.Play(installation);

@@ -122,7 +122,9 @@ sealed class ScriptPlayer(List<ScriptLine> lines, TextWriter output)
     JsonObject TakeState(GameDriver game)
     {
         var state = game.State();
-        state["events"] = new JsonArray([.. earlierEvents.Concat(game.TakeEvents()).Select(name => JsonValue.Create(name))]);
+        state["events"] = new JsonArray([
+            .. earlierEvents.Concat(game.TakeEvents()).Select(name => JsonValue.Create(name)),
+        ]);
         state["exceptions"] = earlierExceptions + game.Exceptions.Count;
         earlierEvents.Clear();
         return state;

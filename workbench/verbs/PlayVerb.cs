@@ -7,7 +7,10 @@ static class PlayVerb
     static Outcome Run(Arguments arguments)
     {
         arguments.Allow("data", "seed", "now", "fps", "window", "content", "memory", "log");
-        var player = new ScriptPlayer(ScriptLine.Parse(File.ReadAllText(arguments.Plain(0, "The script"))), arguments.Output);
+        var player = new ScriptPlayer(
+            ScriptLine.Parse(File.ReadAllText(arguments.Plain(0, "The script"))),
+            arguments.Output
+        );
         using var installation = new Installation(arguments.RunOptions());
         installation.EchoLog(from: arguments.Has("log") ? LogLevel.Info : LogLevel.Warning);
         player.Play(installation);

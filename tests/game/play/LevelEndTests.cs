@@ -5,10 +5,13 @@ public class LevelEndTests
     static int Coins => GameManager.instan.GetCoin();
     static int Tickets => GameManager.inventoryData.GetCurrency(Currency.Ticket);
 
-    static GameDriver Win(GameDriver game, int level) => game.StartLevel(Boards.Cross, level: level, coins: 0, tickets: 0).Move(1, 8);
+    static GameDriver Win(GameDriver game, int level) =>
+        game.StartLevel(Boards.Cross, level: level, coins: 0, tickets: 0).Move(1, 8);
 
     static GameDriver RunOut(GameDriver game, int coins = 0, int tickets = 0) =>
-        game.StartLevel(Boards.TwoCrosses, moves: 1, coins: coins, tickets: tickets).Move(1, 14).Until(() => game.Find<PopupOutOfMove>() is { IsOpening: false });
+        game.StartLevel(Boards.TwoCrosses, moves: 1, coins: coins, tickets: tickets)
+            .Move(1, 14)
+            .Until(() => game.Find<PopupOutOfMove>() is { IsOpening: false });
 
     /// <summary>Two clicks in a row on one spot, watching any video that they start.</summary>
     static void DoubleClick(GameDriver game, string control)
@@ -23,69 +26,75 @@ public class LevelEndTests
     [Theory]
     [InlineData("OnContinueClick", 15)]
     [InlineData("OnX2Click", 30)]
-    public void A_win_pays_once_however_often_it_is_claimed(string button, int coins) => TestGame.Run(game =>
-    {
-        Win(game, level: 8).UntilPopup("PopupWin");
-        Assert.Equal(15, Coins);
-        DoubleClick(game, button);
-        game.Until(() => game.Play.level == 8);
-        Assert.Equal(coins, Coins);
-        Assert.Equal(coins, UIResourcesBar.instan!.uICoin.coin);
-    });
+    public void A_win_pays_once_however_often_it_is_claimed(string button, int coins) =>
+        TestGame.Run(game =>
+        {
+            Win(game, level: 8).UntilPopup("PopupWin");
+            Assert.Equal(15, Coins);
+            DoubleClick(game, button);
+            game.Until(() => game.Play.level == 8);
+            Assert.Equal(coins, Coins);
+            Assert.Equal(coins, UIResourcesBar.instan!.uICoin.coin);
+        });
 
     [Theory]
     [InlineData("ClaimClick", 1)]
     [InlineData("ClaimX2Click", 2)]
-    public void A_full_level_chest_replaces_the_coins_and_leads_on(string button, int times) => TestGame.Run(game =>
-    {
-        game.StartLevel(Boards.Cross, coins: 0);
-        GameManager.instan.SetLevel(4);
-        int cuts = Booster.GetUserBoosters(BoosterType.Cut);
-        game.Move(1, 8).UntilPopup("PopupOpenLevelChest");
-        DoubleClick(game, button);
-        game.Until(() => game.Play.level == 5);
-        Assert.Equal((100 * times, cuts + times), (Coins, Booster.GetUserBoosters(BoosterType.Cut)));
-    });
+    public void A_full_level_chest_replaces_the_coins_and_leads_on(string button, int times) =>
+        TestGame.Run(game =>
+        {
+            game.StartLevel(Boards.Cross, coins: 0);
+            GameManager.instan.SetLevel(4);
+            int cuts = Booster.GetUserBoosters(BoosterType.Cut);
+            game.Move(1, 8).UntilPopup("PopupOpenLevelChest");
+            DoubleClick(game, button);
+            game.Until(() => game.Play.level == 5);
+            Assert.Equal((100 * times, cuts + times), (Coins, Booster.GetUserBoosters(BoosterType.Cut)));
+        });
 
     [Theory]
     [InlineData("ContinueWithTicketClick", 1)]
     [InlineData("ContinueWithAdsClick", 2)]
-    public void An_offer_sells_five_moves_once(string button, int ticketsLeft) => TestGame.Run(game =>
-    {
-        DoubleClick(RunOut(game, tickets: 2), button);
-        Assert.Equal((5, ticketsLeft), (game.MovesLeft, Tickets));
-        game.Move(4, 17).UntilPopup("PopupWin");
-    });
+    public void An_offer_sells_five_moves_once(string button, int ticketsLeft) =>
+        TestGame.Run(game =>
+        {
+            DoubleClick(RunOut(game, tickets: 2), button);
+            Assert.Equal((5, ticketsLeft), (game.MovesLeft, Tickets));
+            game.Move(4, 17).UntilPopup("PopupWin");
+        });
 
     [Fact]
-    public void Without_a_ticket_nothing_is_given() => TestGame.Run(game =>
-    {
-        RunOut(game).Tap("ContinueWithTicketClick");
-        Assert.Equal((0, 0), (game.MovesLeft, Tickets));
-        Assert.NotNull(GUIManager.instan.GetPopup<PopupOutOfMove>());
-    });
+    public void Without_a_ticket_nothing_is_given() =>
+        TestGame.Run(game =>
+        {
+            RunOut(game).Tap("ContinueWithTicketClick");
+            Assert.Equal((0, 0), (game.MovesLeft, Tickets));
+            Assert.NotNull(GUIManager.instan.GetPopup<PopupOutOfMove>());
+        });
 
     [Theory]
     [InlineData("OnContinueByCoinClick", 250)]
     [InlineData("OnContinueClick", 400)]
-    public void A_continue_after_losing_really_resumes_play(string button, int coinsLeft) => TestGame.Run(game =>
-    {
-        RunOut(game, coins: 400).Tap("NoThanksClick").Until<PopupLose>();
-        DoubleClick(game, button);
-        Assert.Equal((3, coinsLeft), (game.MovesLeft, Coins));
-        game.Move(4, 17).UntilPopup("PopupWin");
-    });
+    public void A_continue_after_losing_really_resumes_play(string button, int coinsLeft) =>
+        TestGame.Run(game =>
+        {
+            RunOut(game, coins: 400).Tap("NoThanksClick").Until<PopupLose>();
+            DoubleClick(game, button);
+            Assert.Equal((3, coinsLeft), (game.MovesLeft, Coins));
+            game.Move(4, 17).UntilPopup("PopupWin");
+        });
 
     [Theory]
     [InlineData("OnReplayClick", 1)]
     [InlineData("OnSkipClick", 2)]
-    public void A_lost_level_is_played_again_or_skipped(string button, int passed) => TestGame.Run(game =>
-    {
-        RunOut(game).Tap("NoThanksClick").Until<PopupLose>();
-        DoubleClick(game, button);
-        game.Wait(1.2);
-        Assert.Equal((passed, passed, 0), (GameManager.instan.GetLevel(), game.Play.level, game.Board.moveCount));
-    });
+    public void A_lost_level_is_played_again_or_skipped(string button, int passed) =>
+        TestGame.Run(game =>
+        {
+            RunOut(game).Tap("NoThanksClick").Until<PopupLose>();
+            DoubleClick(game, button);
+            game.Wait(1.2);
+            Assert.Equal((passed, passed, 0), (GameManager.instan.GetLevel(), game.Play.level, game.Board.moveCount));
+        });
 
     [Theory]
     [InlineData(1, "ContinueWithCoinClick", 60, 1700, 5)]
@@ -93,43 +102,47 @@ public class LevelEndTests
     [InlineData(1, "ContinueWithTicketClick", 60, 2000, 4)]
     [InlineData(2, "ContinueWithTicketClick", 90, 2000, 3)]
     [InlineData(1, "ContinueWithAdsClick", 45, 2000, 5)]
-    public void More_time_costs_more_the_second_time(int offer, string button, int seconds, int coins, int tickets) => TestGame.Run(game =>
-    {
-        game.StartLevel(Boards.Cross, coins: 2000, tickets: 5).OpenPopup("PopupOutOfTime", offer);
-        Assert.Equal(offer == 1, game.CanTap("ContinueWithAdsClick"));
-        DoubleClick(game, button);
-        Assert.InRange(game.Play.sec, seconds - 3, seconds);
-        Assert.Equal((coins, tickets), (Coins, Tickets));
-    });
-
-    [Fact]
-    public void Both_progress_chests_are_handed_out_in_turn() => TestGame.Run(game =>
-    {
-        game.StartLevel(Boards.Cross, tickets: 0);
-        ProgressChestManager.OnWinLevel(27);
-        game.Tap("PopupChestProgress").UntilPopup("PopupChestProgress");
-        DoubleClick(game, "OnContuneClick");
-        game.UntilPopup("PopupChestPrize").Tap("ClaimClick");
-        Assert.Equal(3, Tickets);
-        game.UntilPopup("PopupChestPrize").Tap("ClaimClick").UntilPopup("PopupConfirm").Tap("YesClick");
-        Assert.True(GameManager.inventoryData.HasItem(ItemType.Neo, 5));
-        Assert.Equal(5, game.Board.ropeControllers[0].neoControllers[0].currentSkin);
-        game.Move(1, 8).UntilPopup("PopupWin");
-        Assert.Equal(3, Tickets);
-    });
-
-    [Fact]
-    public void A_due_chest_is_never_dropped_and_only_classic_wins_make_one() => TestGame.Run(
-        game =>
+    public void More_time_costs_more_the_second_time(int offer, string button, int seconds, int coins, int tickets) =>
+        TestGame.Run(game =>
         {
-            Win(game, level: 8).UntilPopup("PopupWin");
-            Assert.Equal(0, Tickets);
-            ProgressChestManager.OnWinLevel(9);
-            Assert.Equal(1, Tickets);
-            ProgressChestManager.OnWinLevel(17);
-            GameManager.instan.SwitchGameMode(GameMode.challenge);
-            ProgressChestManager.OnWinLevel(17);
-            Assert.Equal(1, Tickets);
-        },
-        game => Assert.Equal(3, Tickets));
+            game.StartLevel(Boards.Cross, coins: 2000, tickets: 5).OpenPopup("PopupOutOfTime", offer);
+            Assert.Equal(offer == 1, game.CanTap("ContinueWithAdsClick"));
+            DoubleClick(game, button);
+            Assert.InRange(game.Play.sec, seconds - 3, seconds);
+            Assert.Equal((coins, tickets), (Coins, Tickets));
+        });
+
+    [Fact]
+    public void Both_progress_chests_are_handed_out_in_turn() =>
+        TestGame.Run(game =>
+        {
+            game.StartLevel(Boards.Cross, tickets: 0);
+            ProgressChestManager.OnWinLevel(27);
+            game.Tap("PopupChestProgress").UntilPopup("PopupChestProgress");
+            DoubleClick(game, "OnContuneClick");
+            game.UntilPopup("PopupChestPrize").Tap("ClaimClick");
+            Assert.Equal(3, Tickets);
+            game.UntilPopup("PopupChestPrize").Tap("ClaimClick").UntilPopup("PopupConfirm").Tap("YesClick");
+            Assert.True(GameManager.inventoryData.HasItem(ItemType.Neo, 5));
+            Assert.Equal(5, game.Board.ropeControllers[0].neoControllers[0].currentSkin);
+            game.Move(1, 8).UntilPopup("PopupWin");
+            Assert.Equal(3, Tickets);
+        });
+
+    [Fact]
+    public void A_due_chest_is_never_dropped_and_only_classic_wins_make_one() =>
+        TestGame.Run(
+            game =>
+            {
+                Win(game, level: 8).UntilPopup("PopupWin");
+                Assert.Equal(0, Tickets);
+                ProgressChestManager.OnWinLevel(9);
+                Assert.Equal(1, Tickets);
+                ProgressChestManager.OnWinLevel(17);
+                GameManager.instan.SwitchGameMode(GameMode.challenge);
+                ProgressChestManager.OnWinLevel(17);
+                Assert.Equal(1, Tickets);
+            },
+            game => Assert.Equal(3, Tickets)
+        );
 }
