@@ -3,6 +3,7 @@ namespace LooseEnds.Game;
 /// <summary>A scrolling grid of a mode's levels, which opens at the highest one passed.</summary>
 public abstract class LevelGrid : RecyclingView
 {
+    const int FewestColumns = 3;
     const float FillDelay = 0.5f;
     const float OpeningShare = 0.75f;
 
@@ -37,7 +38,7 @@ public abstract class LevelGrid : RecyclingView
 
     protected static SceneObject Build(LevelGrid grid, PopupBase page)
     {
-        (grid.Page, grid.Columns, grid.CellSize, grid.Spacing) = (page, 3, LevelCell.Size, new Vector2(16, 22));
+        (grid.Page, grid.Columns, grid.CellSize, grid.Spacing) = (page, FewestColumns, LevelCell.Size, new Vector2(16, 22));
         return Box(Box().Named("Grid").Fill().Add(grid), grid.loadingObj = WaitingDots().At(Anchor.Center)).Fill();
     }
 
@@ -49,6 +50,17 @@ public abstract class LevelGrid : RecyclingView
         base.OnEnable();
         if (loadingObj.ActiveSelf)
             RetrieveDataAndUpdate(LevelCount);
+    }
+
+    protected override void LateUpdate()
+    {
+        int fitting = Math.Max(FewestColumns, (int)((Rect.Size.X + Spacing.X) / (CellSize.X + Spacing.X)));
+        if (fitting != Columns)
+        {
+            Columns = fitting;
+            SetCount(Data.Count);
+        }
+        base.LateUpdate();
     }
 
     protected override void FillCell(SceneObject cell, int index) =>

@@ -51,11 +51,18 @@ public class SelectionTests
 
     static LevelCell Cell(GameDriver game, int level) => game.Find<LevelGrid>()!.Cells[level - 1].Get<LevelCell>()!;
 
-    [Fact]
-    public void The_tenth_win_opens_the_gallery_and_its_free_picture_can_be_finished() =>
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 11)]
+    public void The_gallery_opens_after_the_tenth_win_and_any_circle_offer_and_its_free_picture_can_be_finished(bool circles, int passed) =>
         TestGame.Run(game =>
         {
-            Continue<PopupWin>(Start(game.Remote("circle_mode", false), levelsPassed: 9).Move(1, 8));
+            Continue<PopupWin>(Start(game.Remote("circle_mode", circles), levelsPassed: 9).Move(1, 8));
+            if (circles)
+            {
+                Reach<PopupSpecialLevelOffer>(game).Tap("OnSkipClick");
+                Continue<PopupWin>(Start(game, levelsPassed: 10).Move(1, 8));
+            }
             Reach<PopupGallery>(game).Tap("OnGoToClick").Wait(GridLoading);
             int coins = GameManager.instan.GetCoin();
             game.Tap("OnPlayClick", Cell(game, 1)).SolvePicture();
@@ -65,7 +72,7 @@ public class SelectionTests
                 (game.Picture.totalPixels, Cell(game, 1).state, GameManager.instan.GetCoin())
             );
             game.Tap("OnBackClick");
-            Assert.Equal((GameMode.classic, 10), (GameManager.instan.gameMode, game.Play.level));
+            Assert.Equal((GameMode.classic, passed), (GameManager.instan.gameMode, game.Play.level));
         });
 
     [Fact]
