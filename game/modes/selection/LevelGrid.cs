@@ -38,7 +38,12 @@ public abstract class LevelGrid : RecyclingView
 
     protected static SceneObject Build(LevelGrid grid, PopupBase page)
     {
-        (grid.Page, grid.Columns, grid.CellSize, grid.Spacing) = (page, FewestColumns, LevelCell.Size, new Vector2(16, 22));
+        (grid.Page, grid.Columns, grid.CellSize, grid.Spacing) = (
+            page,
+            FewestColumns,
+            LevelCell.Size,
+            new Vector2(16, 22)
+        );
         return Box(Box().Named("Grid").Fill().Add(grid), grid.loadingObj = WaitingDots().At(Anchor.Center)).Fill();
     }
 

@@ -54,7 +54,10 @@ public class SelectionTests
     [Theory]
     [InlineData(false, 10)]
     [InlineData(true, 11)]
-    public void The_gallery_opens_after_the_tenth_win_and_any_circle_offer_and_its_free_picture_can_be_finished(bool circles, int passed) =>
+    public void The_gallery_opens_after_the_tenth_win_and_any_circle_offer_and_its_free_picture_can_be_finished(
+        bool circles,
+        int passed
+    ) =>
         TestGame.Run(game =>
         {
             Continue<PopupWin>(Start(game.Remote("circle_mode", circles), levelsPassed: 9).Move(1, 8));
