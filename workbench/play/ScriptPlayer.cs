@@ -89,6 +89,9 @@ sealed class ScriptPlayer(List<ScriptLine> lines, TextWriter output)
                 break;
             case ("solve", []):
                 game.Solve();
+                // A picture goes on stitching after its last rope, and the empty board still takes input.
+                if (GameManager.instan.gameMode == GameMode.gallery)
+                    game.UntilNextPhase();
                 break;
             case ("shot", [_, ..]):
                 game.Shot(line.Rest);
