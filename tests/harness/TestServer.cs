@@ -11,6 +11,7 @@ public sealed class TestServer : IDisposable
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly ConcurrentDictionary<string, (int Status, byte[] Body)> answers = [];
     readonly ConcurrentBag<TcpClient> stalled = [];
+    readonly ConcurrentBag<string> cutOff = [];
 
     public TestServer()
     {
@@ -35,6 +36,13 @@ public sealed class TestServer : IDisposable
     {
         answers[path] = (status, body);
         return Address + path;
+    }
+
+    /// <summary>Announces the whole body, sends half of it and hangs up.</summary>
+    public string ServeCutOff(string path, byte[] body)
+    {
+        cutOff.Add(path);
+        return Serve(path, body);
     }
 
     /// <summary>An address that takes requests and never answers; the game's clock does not wait for it.</summary>
@@ -79,7 +87,10 @@ public sealed class TestServer : IDisposable
             var (status, body) = answers.GetValueOrDefault(request.Path.Split('?')[0], (404, []));
             var head =
                 $"HTTP/1.1 {status} {(HttpStatusCode)status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
-            stream.Write([.. Encoding.ASCII.GetBytes(head), .. body]);
+            stream.Write([
+                .. Encoding.ASCII.GetBytes(head),
+                .. cutOff.Contains(request.Path) ? body[..(body.Length / 2)] : body,
+            ]);
         }
     }
 

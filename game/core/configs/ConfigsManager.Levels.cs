@@ -33,11 +33,18 @@ public sealed partial class ConfigsManager
     public static LevelMap? LoadLevelGroup(int group, GameMode gameMode)
     {
         string file = GroupFile(group, gameMode);
-        var records =
-            gameMode == GameMode.classic && Kernel.Resolve<DownloadLevelManager>() is { } packs
-                ? packs.GetData(file, LoadLevelFromAssetBundle<LevelFile>)
-                : LoadConfig<LevelFile>(file);
-        return records?.SoundLevels(file);
+        if (gameMode != GameMode.classic || Kernel.Resolve<DownloadLevelManager>() is not { } packs)
+            return LoadConfig<LevelFile>(file)?.SoundLevels(file);
+
+        var packed = packs.GetData<LevelFile>(file, null)?.SoundLevels(file);
+        if (packed?.Count >= LevelsInGroup)
+            return packed;
+
+        // A level that the pack lacks or gets wrong must not end the player's way: the shipped one stands in.
+        var shipped = LoadLevelFromAssetBundle<LevelFile>(file)?.SoundLevels(file);
+        foreach (var (number, level) in shipped ?? [])
+            packed?.TryAdd(number, level);
+        return packed ?? shipped;
     }
 
     public static LevelMap? LoadChallengeLevelGroup(int group) =>
