@@ -9,6 +9,9 @@ readonly record struct Region(Sheet Sheet, int X, int Y, int Width, int Height)
     public Vector2 Origin { get; } = new Vector2(X, Y) / Sheet.Size;
     public Vector2 Extent { get; } = new Vector2(Width, Height) / Sheet.Size;
 
+    /// <summary>No pixel lets anything through.</summary>
+    public bool IsOpaque { get; init; }
+
     public static Region Whole(Sheet sheet) => new(sheet, 0, 0, sheet.Width, sheet.Height);
 }
 
@@ -30,7 +33,7 @@ sealed class Atlas(GL gl)
                 ? (new Sheet(gl, width, height), 0, 0)
                 : FindRoom(width, height);
         sheet.Upload(x, y, width, height, bitmap.GetPixelSpan());
-        return new Region(sheet, x + Rim, y + Rim, width - 2 * Rim, height - 2 * Rim);
+        return new Region(sheet, x + Rim, y + Rim, width - 2 * Rim, height - 2 * Rim) { IsOpaque = Rasteriser.IsOpaque(bitmap) };
     }
 
     /// <summary>Frees a region, and its sheet if nothing else is on it.</summary>

@@ -48,11 +48,12 @@ sealed unsafe class Painter
         }
 
         stream.Clear();
-        Add(list.Backdrop);
+        var screen = new Rect(Vector2.Zero, world.Display.Size);
+        Add(list.Backdrop, screen);
         foreach (var view in list.Views)
             if (view.Target is null)
                 Add(view);
-        Add(list.Overlay);
+        Add(list.Overlay, screen);
         if (target is null)
             stream = underlay.Draw(stream, world.Display.Size, Background);
         else
@@ -145,10 +146,22 @@ sealed unsafe class Painter
         }
     }
 
-    void Add(QuadList quads)
+    void Add(QuadList quads, Rect screen)
     {
         foreach (ref readonly var quad in quads.Quads)
-            if (NextRegion() is { } region)
-                QuadClipper.Add(stream, region, quad);
+        {
+            if (NextRegion() is not { } region)
+                continue;
+            if (region.IsOpaque && Hides(quad, screen))
+                stream.Clear();
+            QuadClipper.Add(stream, region, quad);
+        }
     }
+
+    /// <summary>Whether a quad of opaque pixels, such as a page's background, leaves nothing of the screen to be seen.</summary>
+    static bool Hides(in Quad quad, Rect screen) =>
+        quad is { Blend: Blend.Normal, Right.Y: 0, Up.X: 0, BottomLeft.A: >= 1, BottomRight.A: >= 1, TopLeft.A: >= 1, TopRight.A: >= 1 }
+        && new Rect(quad.Origin, quad.Right + quad.Up).Intersect(quad.Clip).Grow(0.4f) is var covered
+        && covered.Contains(screen.Min)
+        && covered.Contains(screen.Max);
 }

@@ -25,6 +25,9 @@ static class Rasteriser
         return bitmap;
     }
 
+    public static bool IsOpaque(SKBitmap bitmap) =>
+        !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyExceptInRange(0xFF000000, uint.MaxValue);
+
     public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result, bool grey)
     {
         for (var i = 0; i < straight.Length; i++)

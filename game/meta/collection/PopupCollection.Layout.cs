@@ -166,7 +166,7 @@ public sealed partial class PopupCollection
         [
             (NavigationType.IAP, "shop"),
             (NavigationType.Ropes, "Rope_0"),
-            (NavigationType.Pins, "Neo_3"),
+            (NavigationType.Pins, "Neo_4"),
             (NavigationType.Backs, "gallery"),
         ];
         var items = Row([.. tabs.Select(tab => Item(tab.Type, GUIManager.instan.GetSprite(tab.Icon)))]).Spaced(4);
