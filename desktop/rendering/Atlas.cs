@@ -33,7 +33,10 @@ sealed class Atlas(GL gl)
                 ? (new Sheet(gl, width, height), 0, 0)
                 : FindRoom(width, height);
         sheet.Upload(x, y, width, height, bitmap.GetPixelSpan());
-        return new Region(sheet, x + Rim, y + Rim, width - 2 * Rim, height - 2 * Rim) { IsOpaque = Rasteriser.IsOpaque(bitmap) };
+        return new Region(sheet, x + Rim, y + Rim, width - 2 * Rim, height - 2 * Rim)
+        {
+            IsOpaque = Rasteriser.IsOpaque(bitmap),
+        };
     }
 
     /// <summary>Frees a region, and its sheet if nothing else is on it.</summary>

@@ -160,7 +160,16 @@ sealed unsafe class Painter
 
     /// <summary>Whether a quad of opaque pixels, such as a page's background, leaves nothing of the screen to be seen.</summary>
     static bool Hides(in Quad quad, Rect screen) =>
-        quad is { Blend: Blend.Normal, Right.Y: 0, Up.X: 0, BottomLeft.A: >= 1, BottomRight.A: >= 1, TopLeft.A: >= 1, TopRight.A: >= 1 }
+        quad
+            is {
+                Blend: Blend.Normal,
+                Right.Y: 0,
+                Up.X: 0,
+                BottomLeft.A: >= 1,
+                BottomRight.A: >= 1,
+                TopLeft.A: >= 1,
+                TopRight.A: >= 1
+            }
         && new Rect(quad.Origin, quad.Right + quad.Up).Intersect(quad.Clip).Grow(0.4f) is var covered
         && covered.Contains(screen.Min)
         && covered.Contains(screen.Max);

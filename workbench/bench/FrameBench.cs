@@ -36,8 +36,13 @@ static class FrameBench
         );
     }
 
-    /// <summary>Starts a level as a player who has seen its tutorials and closes its offers, and lets it come to rest.</summary>
-    public static void Open(GameDriver game, int level) => game.StartLevel(level).Wait(Calm);
+    /// <summary>Starts a level, closes what it offers, and lets it come to rest.</summary>
+    public static void Open(GameDriver game, int level)
+    {
+        game.StartLevel(level).Wait(Calm);
+        GUIManager.instan.DestroyOtherPopup(null);
+        game.UntilLevel().Wait(Calm);
+    }
 
     /// <summary>Lifts a pin, and gives what moves it to and fro in each frame.</summary>
     public static Action<int> StartWaving(GameDriver game, int level)

@@ -113,7 +113,8 @@ public sealed partial class RopeSimulation
     public Vector3 Position(int particle) => position[particle];
 
     /// <summary>The position a fraction of the way through the last step.</summary>
-    public Vector3 Position(int particle, float fraction) => Mix(previous[particle], position[particle], fraction);
+    public Vector3 Position(int particle, float fraction) =>
+        previous[particle] + (position[particle] - previous[particle]) * fraction;
 
     /// <summary>Puts a particle somewhere, at rest. A position that is not finite is ignored.</summary>
     public void SetPosition(int particle, Vector3 value)

@@ -57,7 +57,7 @@ public sealed partial class RopeController
     static SceneObject FixedPin()
     {
         var bolt = BoardArt.Picture("fixed_pin", 1.25f, BoardArt.Ropes);
-        bolt.HeightBias = 0.3f;
+        (bolt.CapsRopes, bolt.ShadowRadius) = (true, 0.42f);
         return bolt;
     }
 }
