@@ -124,7 +124,7 @@ public sealed class SaveStoreTests : IDisposable
                 var (random, path, frame) = (new Random(lane), folder[$"{lane}"], 0);
                 for (var kill = 0; kill < KillsEach; kill++)
                 {
-                    KillWriter(path, afterMilliseconds: random.Next(200));
+                    KillWriter(path, whileOpening: kill % 3 == 0, afterMilliseconds: random.Next(200));
                     // Every other time the next writer is the one that has to recover the file.
                     if (kill % 2 == 1)
                         continue;
@@ -141,7 +141,7 @@ public sealed class SaveStoreTests : IDisposable
         );
     }
 
-    static void KillWriter(string path, int afterMilliseconds)
+    static void KillWriter(string path, bool whileOpening, int afterMilliseconds)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(host, [typeof(ChurnVerb).Assembly.Location, "save", "churn", path])
@@ -150,6 +150,8 @@ public sealed class SaveStoreTests : IDisposable
         };
         using var writer = Process.Start(start)!;
         Assert.Equal(ChurnVerb.Starting, writer.StandardOutput.ReadLine());
+        if (!whileOpening)
+            Assert.Equal(ChurnVerb.Writing, writer.StandardOutput.ReadLine());
         Thread.Sleep(afterMilliseconds);
         writer.Kill();
         writer.WaitForExit();

@@ -25,11 +25,12 @@ public sealed partial class GameDriver
         Reach(level);
         GameManager.instan.totalLevel = Math.Max(GameManager.instan.totalLevel, level);
         ConfigsManager.SaveLevel(board, isChallenge: false, write: false, GameMode.classic);
+        StartClassic();
         if (coins is { } coinBalance)
             GameManager.instan.SetCoin(coinBalance);
         if (tickets is { } ticketBalance)
             GameManager.inventoryData.SetCurrency(Currency.Ticket, ticketBalance, true);
-        return StartClassic();
+        return this;
     }
 
     /// <summary>Boots if need be, and plays the shipped classic level of that number.</summary>

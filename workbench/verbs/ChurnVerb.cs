@@ -5,6 +5,7 @@ static class ChurnVerb
 {
     public const int Keys = 40;
     public const string Starting = "starting";
+    public const string Writing = "writing";
     const int Seconds = 30;
     const int ValueLength = 300;
 
@@ -15,6 +16,7 @@ static class ChurnVerb
         using var folder = new PlayerFolder(arguments.Plain(0, "The data folder"));
         using var world = folder.CreateWorld();
         var frame = Prefs.GetParsed("key0", int.Parse, 0);
+        arguments.Output.WriteLine(Writing);
         for (var end = Environment.TickCount64 + Seconds * 1000; Environment.TickCount64 < end; )
         {
             frame++;

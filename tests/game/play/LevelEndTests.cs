@@ -125,7 +125,7 @@ public class LevelEndTests
             game.UntilPopup("PopupChestPrize").Tap("ClaimClick").UntilPopup("PopupConfirm").Tap("YesClick");
             Assert.True(GameManager.inventoryData.HasItem(ItemType.Neo, 5));
             Assert.Equal(5, game.Board.ropeControllers[0].neoControllers[0].currentSkin);
-            game.Move(1, 8).UntilPopup("PopupWin");
+            game.Wait(0.3).Move(1, 8).UntilPopup("PopupWin");
             Assert.Equal(3, Tickets);
         });
 
