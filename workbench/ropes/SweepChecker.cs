@@ -86,7 +86,7 @@ sealed class SweepChecker
         }
         for (int a = 0; a < ropes.Length; a++)
         for (int b = a + 1; b < ropes.Length; b++)
-            if (ropes[a].Meets(ropes[b]))
+            if (ropes[a].Meets(ropes[b]) && simulation.IsLive(a) && simulation.IsLive(b))
                 CheckRopes(a, b);
     }
 

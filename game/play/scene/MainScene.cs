@@ -31,7 +31,7 @@ public static class MainScene
     static GamePlayController Controller(GameMode mode, Camera camera, Backdrop backdrop, SceneObject winEffect)
     {
         var board = LevelController.Build();
-        var (origin, target) = (Marker("node_origin"), Marker("node_target"));
+        var (origin, target) = (Marker("node_origin", 1.4f), Marker("node_target", 2.15f));
         var effects = new SceneObject("CompleteEffects").With(SceneObject.Template(CompleteEffect.Build).Hidden());
         var controller = new GamePlayController
         {
@@ -52,5 +52,5 @@ public static class MainScene
         return new SceneObject($"{mode} play").With(board, origin, target, effects).Add(controller);
     }
 
-    static SceneObject Marker(string picture) => BoardArt.Picture(picture, 1.6f, BoardArt.Markers).Hidden();
+    static SceneObject Marker(string picture, float size) => BoardArt.Picture(picture, size, BoardArt.Markers).Hidden();
 }
