@@ -19,6 +19,7 @@ public sealed record LevelSet(GameMode Mode, int Count, string FilePrefix)
     static readonly JsonSerializerOptions Compact = new()
     {
         IncludeFields = true,
+IgnoreReadOnlyProperties = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
     };
 

@@ -4,6 +4,12 @@ namespace LooseEnds.Workbench;
 readonly record struct Hand(int Steps, Vector3 Miss = default)
 {
     public static Hand Usual => new(7);
+
+    /// <summary>The steps for which the pin waits over the node.</summary>
+    public int Hover { get; init; }
+
+    /// <summary>Steps taken off the lowering, which comes in fewer and longer ones at a low frame rate.</summary>
+    public int Haste { get; init; }
 }
 
 // The motions of a held pin, with the game's timing.
@@ -23,11 +29,14 @@ sealed partial class KnotBoard
     Vector3 heldAt;
 
     /// <summary>Carries a pin to a node. When a rope is overstretched on the way, it goes back and the answer is false.</summary>
-    public bool Carry(Move move, Hand hand)
+    /// <param name="letGo">Called when the pin is over its node, before it drops.</param>
+    public bool Carry(Move move, Hand hand, Action? letGo = null)
     {
         Lift(move.From);
         bool arrived = DragTo(PinPoint(move.To) + hand.Miss, hand.Steps);
-        Drop(arrived ? move.To : move.From);
+        Step(hand.Hover);
+        letGo?.Invoke();
+        Drop(arrived ? move.To : move.From, hand.Haste);
         return arrived;
     }
 
@@ -53,11 +62,11 @@ sealed partial class KnotBoard
         return true;
     }
 
-    public void Drop(int node)
+    public void Drop(int node, int haste = 0)
     {
         var above = PinPoint(node) with { Y = heldAt.Y };
         Glide(above, Math.Min((int)MathF.Ceiling(Vector3.Distance(heldAt, above) / GlidePerStep), MostGlideSteps));
-        Glide(PinPoint(node), LowerSteps);
+        Glide(PinPoint(node), LowerSteps - haste);
         for (int end = 0; end < nodeOfEnd.Length; end++)
             if (StandsOn(end, heldNode))
                 nodeOfEnd[end] = node;

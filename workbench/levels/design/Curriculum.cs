@@ -10,6 +10,9 @@ static class Curriculum
     /// <summary>Ropes added to the trend over ten levels: the fifth and tenth are hard, and a breather follows each.</summary>
     static readonly float[] Wave = [-1.5f, -0.5f, 0, 0, 1, -1.5f, -0.5f, 0, 0.5f, 1.6f];
 
+    /// <summary>The order in which the places of ten levels become traps as the levels rise: the hard ones first.</summary>
+    static readonly int[] TrapPlaces = [9, 4, 8, 3];
+
     /// <summary>The first levels teach: a crossing, a pile, a hook, and then more of each.</summary>
     static readonly (int Ropes, int Crossings, int Hooks, BoosterType Tutorial)[] Opening =
     [
@@ -45,18 +48,15 @@ static class Curriculum
         float progress = level / (float)ClassicLevels;
         int ropes = (int)MathF.Round(RopeTrend(level) + wave * (0.7f + 0.4f * progress));
         var obstacles = news.Count > 0 ? Amounts(news, ropes: 0, random) : Amounts(Mix(level, random), ropes, random);
-        return Plan(
-            ropes,
-            depth: 1.55f + 0.35f * progress + 0.06f * wave,
-            slack,
-            obstacles,
-            level % 6 == 2 && news.Count == 0,
-            random
-        ) with
-        {
-            Candidates = Math.Max(wave < -1 ? 2 : 3, 300 / (ropes * ropes)),
-            Cunning = wave < -1 ? 0 : 2 * progress * progress,
-        };
+        float depth = 1.55f + 0.35f * progress + 0.06f * wave;
+        bool figure = level % 6 == 2 && news.Count == 0;
+        if (IsTrap(level, trapsInTen: (level - 51) / 50))
+            return Trap(ropes, depth, slack, obstacles, figure, random);
+        return Plan(ropes, depth, slack, obstacles, figure, random) with
+{
+Candidates = Math.Max(wave < -1 ? 2 : 3, 300 / (ropes * ropes)),
+Cunning = wave < -1 ? 0 : 2 * progress * progress,
+};
     }
 
     public static LevelPlan Challenge(int level)
@@ -72,14 +72,9 @@ static class Curriculum
             (int)MathF.Round(RopeTrend(opensAt) + ExtraRopes + 0.4f + 0.5f * wave + 0.5f * progress)
         );
         var obstacles = Amounts(Mix(opensAt, random), ropes, random);
-        return Plan(
-            ropes,
-            depth: 1.95f + 0.15f * progress,
-            LeastSlack - 0.05f * progress,
-            obstacles,
-            level % 7 == 4,
-            random
-        ) with
+        var (depth, slack, figure) = (1.95f + 0.15f * progress, LeastSlack - 0.05f * progress, level % 7 == 4);
+        
+        return Plan(ropes, depth, slack, obstacles, figure, random) with
         {
             Candidates = ropes < 13 || random.NextSingle() < progress ? 2 : 1,
             Cunning = 2,
@@ -118,6 +113,15 @@ static class Curriculum
         {
             Colors = colors,
         };
+    }
+
+    static bool IsTrap(int level, int trapsInTen) => TrapPlaces.Take(trapsInTen).Contains((level - 1) % Wave.Length);
+
+    /// <summary>Chains leave the board late and together, which keeps nodes scarce: that is where greed goes wrong most.</summary>
+    static LevelPlan Trap(int ropes, float depth, float slack, Dictionary<Obstacle, int> obstacles, bool figure, Random random)
+    {
+        obstacles[Obstacle.Chain] = ropes / 4;
+        return Plan(ropes, depth, slack, obstacles, figure, random) with { IsTrap = true, Candidates = 1 };
     }
 
     static float RopeTrend(int level) =>

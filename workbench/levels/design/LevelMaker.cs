@@ -6,6 +6,10 @@ sealed class LevelMaker(LevelPlan plan, Random random)
     const int BeamWidth = 3;
     const int LeastSpareMoves = 2;
     const int MostAttempts = 400;
+    const float MovesPerCrossing = 0.7f;
+
+    /// <summary>About one knot in this many is a trap.</summary>
+    const int TrapRarity = 8;
 
     /// <summary>The hammer's tutorial breaks the first end of the third rope.</summary>
     const int FirstFixedEnd = 4;
@@ -19,7 +23,7 @@ sealed class LevelMaker(LevelPlan plan, Random random)
         for (int attempt = 0; attempt < MostAttempts && candidates.Count < plan.Candidates; attempt++)
         {
             // A cramped board may not take all the crossings that the plan asks for.
-            float patience = 1 - 0.015f * Math.Min(attempt / plan.Candidates, 20);
+            float patience = 1 - 0.015f * Math.Min(attempt / (plan.IsTrap ? TrapRarity : plan.Candidates), 20);
             if (Attempt((int)MathF.Round(plan.Crossings * patience)) is { } candidate)
                 candidates.Add(candidate);
         }
@@ -27,6 +31,23 @@ sealed class LevelMaker(LevelPlan plan, Random random)
             candidates.MaxBy(each => each.Merit)
             ?? throw new DriverException($"Level {plan.Board.level} cannot be made to its plan.");
         return (best.Record, best.Moves, best.AfterTutorial);
+    }
+
+    /// <summary>
+    /// The moves to store for a level: ones that win for anybody. They may be a few more than the shortest that were
+    /// found, or fewer, and the record's budget and bombs are made to fit. None when there are no such moves.
+    /// </summary>
+    public static Move[]? Harden(LevelData record, Move[] shortest)
+    {
+        var start = Start(record)!;
+        if (Hardener.Harden(start, shortest, record.moveCount, new Random(record.level)) is not { } moves)
+            return null;
+        int budget = moves.Length < shortest.Length ? (int)MathF.Round(record.moveCount * moves.Length / (float)shortest.Length) : record.moveCount;
+ record.moveCount = Math.Max(budget, moves.Length + LeastSpareMoves);
+        int[] lifts = record.bombDatas is null ? [] : ObstaclePlacer.CountLifts(start, moves);
+        foreach (var bomb in record.bombDatas ?? [])
+            bomb.moveLimit = Math.Max(bomb.moveLimit, lifts[record.ropeDatas.FindIndex(rope => rope.id == bomb.ropeId)] + 1);
+        return moves;
     }
 
     Candidate? Attempt(int crossings)
@@ -40,6 +61,9 @@ sealed class LevelMaker(LevelPlan plan, Random random)
         if (!ObstaclePlacer.AddLocks(record, knot, plan[Obstacle.Lock], random) || Start(record) is not { } start)
             return null;
 
+        // Searching costs more than a greedy game, so a knot that plainly is no trap is dropped first.
+        if (plan.IsTrap && GreedWins(start, (int)(crossings * MovesPerCrossing * (1 + plan.Slack))))
+            return null;
         int mostMoves = plan.Ropes + crossings;
         var found =
             plan.Script?.Moves.Reverse().Select(move => move.Back).ToArray()
@@ -49,6 +73,8 @@ sealed class LevelMaker(LevelPlan plan, Random random)
         record.moveCount =
             moves.Length
             + Math.Max(LeastSpareMoves, (int)MathF.Round(moves.Length * plan.Slack + 2 * (plan.Slack - 0.25f)));
+        if (plan.IsTrap && (GreedWins(start, record.moveCount) || GreedWins(start, record.moveCount)))
+            return null;
         ObstaclePlacer.AddRescueRopes(record, plan[Obstacle.RescueRope], random);
         if (
             !ObstaclePlacer.AddBombs(
@@ -76,10 +102,12 @@ sealed class LevelMaker(LevelPlan plan, Random random)
         );
     }
 
+    /// <summary>One game, with its own luck among equal moves.</summary>
+    bool GreedWins(KnotBoard start, int budget) => GreedyPlayer.MovesNeeded(start, budget, random) <= budget;
+
     /// <summary>A good level is clear, sits well on its board, is as long as planned, and later on outwits greed.</summary>
     float Merit(KnotBoard start, int moves, int budget)
     {
-        const float MovesPerCrossing = 0.7f;
         const int GreedyOverrun = 3;
         int wasted = plan.Cunning > 0 ? GreedyPlayer.MovesNeeded(start, budget + GreedyOverrun, random) - budget : 0;
         return Legibility.Poise(start)
@@ -149,6 +177,6 @@ sealed class LevelMaker(LevelPlan plan, Random random)
         else
             board.TurnOver();
         board.Step(SettleSteps);
-        return board.FreeRopes() == 0 ? new Untangler().Solve(board, BeamWidth, mostMoves) : null;
+        return board.FreeRopes() == 0 ? Hardener.Harden(board, [], mostMoves, random) : null;
     }
 }

@@ -29,6 +29,9 @@ sealed record LevelPlan(LevelData Board, int Ropes, int Crossings, int Hooks, fl
     /// <summary>In that choice, what each move that a greedy player wastes is worth against a blemish.</summary>
     public float Cunning { get; init; }
 
+    /// <summary>A trap must beat the greedy player again and again. Few knots do, so traps are slow to make.</summary>
+    public bool IsTrap { get; init; }
+
     /// <summary>One for each rope, in any order; none leaves the choice free.</summary>
     public List<RopeColor>? Colors { get; init; }
 

@@ -76,15 +76,7 @@ static class ObstaclePlacer
     {
         if (count == 0)
             return true;
-        var lifts = new int[start.Setup.Ropes];
-        var board = new KnotBoard().CopyFrom(start);
-        foreach (var move in solution)
-        {
-            for (int end = 0; end < board.NodeOfEnd.Length; end++)
-                lifts[end / 2] += board.StandsOn(end, move.From) ? 1 : 0;
-            Referee.Play(board, move, Hand.Usual);
-        }
-
+        int[] lifts = CountLifts(start, solution);
         record.bombDatas = [];
         foreach (int rope in Shuffled(start, random).Where(rope => lifts[rope] > 0))
             if (
@@ -101,6 +93,20 @@ static class ObstaclePlacer
                     }
                 );
         return record.bombDatas.Count > 0;
+    }
+
+    /// <summary>How often a solution lifts each rope.</summary>
+    public static int[] CountLifts(KnotBoard start, Move[] solution)
+    {
+        var lifts = new int[start.Setup.Ropes];
+        var board = new KnotBoard().CopyFrom(start);
+        foreach (var move in solution)
+        {
+            for (int end = 0; end < board.NodeOfEnd.Length; end++)
+                lifts[end / 2] += board.StandsOn(end, move.From) ? 1 : 0;
+            Referee.Play(board, move, Hand.Usual);
+        }
+        return lifts;
     }
 
     public static void AddRescueRopes(LevelData record, int count, Random random)

@@ -18,16 +18,16 @@ static class Referee
     /// <summary>A rope closer than this to the middle of another's pin lies on top of it.</summary>
     const float PerchDistance = 0.3f;
 
-    public static bool Play(KnotBoard board, Move move, Hand hand)
+    public static bool Play(KnotBoard board, Move move, Hand hand, Action? letGo = null)
     {
-        if (!board.IsLegal(move) || !board.Carry(move, hand))
+        if (!board.IsLegal(move) || !board.Carry(move, hand, letGo))
             return false;
         board.Step(StepsBeforeLooking);
         return Judge(board);
     }
 
     /// <summary>Takes off the ropes that come free while the board settles.</summary>
-    public static bool Judge(KnotBoard board)
+    static bool Judge(KnotBoard board)
     {
         var (wasFree, clearFor) = (0u, 0);
         for (int step = 0; step < MostSteps && board.LiveRopes != 0; step++)

@@ -1,7 +1,8 @@
 namespace LooseEnds.Workbench;
 
 /// <summary>Looks for a short solution by a beam search: the forecast proposes moves and the simulator judges them.</summary>
-sealed class Untangler
+/// <param name="play">Makes a move on a board, or refuses it.</param>
+sealed class Untangler(Func<KnotBoard, Move, bool> play)
 {
     /// <summary>A rope on the board weighs this many crossings: it takes up two nodes and at least half a move.</summary>
     const float RopeWeight = 1;
@@ -19,6 +20,11 @@ sealed class Untangler
     /// <summary>Moves that turned out to depend on the hand, by the position that they were made in.</summary>
     readonly HashSet<(int Key, Move Move)> shaky = [];
 
+    public Untangler() : this((board, move) => Referee.Play(board, move, Hand.Usual)) { }
+
+    /// <summary>Keeps every later search from making this move in this position.</summary>
+    public void Forbid(KnotBoard board, Move move) => shaky.Add((KeyOf(board), move));
+
     /// <summary>The shortest solution found that also wins with other hands, or none.</summary>
     /// <param name="width">How many positions are kept after each move.</param>
     public Move[]? Solve(KnotBoard start, int width, int mostMoves)
@@ -35,7 +41,8 @@ sealed class Untangler
         return null;
     }
 
-    Move[]? Search(KnotBoard start, int width, int mostMoves)
+    /// <summary>The shortest solution found, whatever other hands make of it, or none.</summary>
+public Move[]? Search(KnotBoard start, int width, int mostMoves)
     {
         List<Position> beam = [new(Copy(start), [], KeyOf(start), CostOf(start))];
         HashSet<int> seen = [beam[0].Key];
@@ -71,7 +78,7 @@ sealed class Untangler
             if (moved.Contains((position.Key, move.From)))
                 continue;
             var board = Copy(position.Board);
-            if (Referee.Play(board, move, Hand.Usual) && seen.Add(KeyOf(board)))
+            if (play(board, move) && seen.Add(KeyOf(board)))
             {
                 found.Add(new(board, [.. position.Moves, move], KeyOf(board), CostOf(board)));
                 moved.Add((position.Key, move.From));
@@ -113,7 +120,7 @@ sealed class Untangler
     /// A hash of where the pins are and how the ropes are linked. Each crossing counts with its sign, so that the
     /// pair that comes and goes when one rope slides over another changes nothing.
     /// </summary>
-    static int KeyOf(KnotBoard board)
+    public static int KeyOf(KnotBoard board)
     {
         int key = 0;
         for (int end = 0; end < board.NodeOfEnd.Length; end++)
