@@ -26,7 +26,10 @@ public class LevelProverTests
         using var content = new TempFolder();
         LevelSet.WriteLines(Path.Combine(content.Path, "Configs", "levelGroup_0.json"), [misfit, loose]);
 
-        var proofs = LevelProver.Prove([new(GameMode.classic, 1), new(GameMode.classic, 2)], new RunOptions { Content = content.Path });
+        var proofs = LevelProver.Prove(
+            [new(GameMode.classic, 1), new(GameMode.classic, 2)],
+            new RunOptions { Content = content.Path }
+        );
         Assert.NotNull(proofs[0].Fault);
         Assert.Equal(Proof.FreeAtStart, proofs[1].Fault);
     }

@@ -18,7 +18,9 @@ static class GenerateVerb
         var levels = LevelChoice.From(arguments, LevelSet.All);
         if (arguments.Has("missing"))
         {
-            var solved = LevelSet.All.SelectMany(set => Solutions.Read(set.Mode).Select(each => new LevelId(set.Mode, each.Level)));
+            var solved = LevelSet.All.SelectMany(set =>
+                Solutions.Read(set.Mode).Select(each => new LevelId(set.Mode, each.Level))
+            );
             levels = [.. levels.Except(solved)];
         }
 
@@ -32,7 +34,10 @@ static class GenerateVerb
                 .Where(proof => proof.Fault is not null && pending.ContainsKey(proof.Id))
                 .ToDictionary(proof => proof.Id, proof => Solutions.Find(proof.Id.Mode, proof.Id.Level)!.Seed + 1);
         }
-        return new(new { written = levels.Count }, pending.Count > 0 ? $"The game does not win {string.Join(", ", pending.Keys)}." : null);
+        return new(
+            new { written = levels.Count },
+            pending.Count > 0 ? $"The game does not win {string.Join(", ", pending.Keys)}." : null
+        );
     }
 
     /// <summary>The level of the first seed, from this one on, that has a sure solution: always the same one.</summary>
@@ -42,7 +47,10 @@ static class GenerateVerb
         (plan.Board.level, plan.Board.gameMode) = (id.Level, id.Mode);
         for (int seed = firstSeed; seed < firstSeed + MostSeeds; seed++)
         {
-            var (record, shortest, afterTutorial) = new LevelMaker(plan, new Random(unchecked((seed * 8 + (int)id.Mode) * 1009 + id.Level))).Make();
+            var (record, shortest, afterTutorial) = new LevelMaker(
+                plan,
+                new Random(unchecked((seed * 8 + (int)id.Mode) * 1009 + id.Level))
+            ).Make();
             if (LevelMaker.Harden(record, shortest) is { } moves)
                 return (record, new(id.Level, seed, moves, afterTutorial));
         }

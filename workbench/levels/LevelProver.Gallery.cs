@@ -8,7 +8,11 @@ sealed partial class LevelProver
     public static int PictureOf(int level) => level / Phases;
 
     static int[] LevelsOfPicture(int picture) =>
-        [.. Enumerable.Range(1, PicturePhases.LevelCount(picture)).Select(phase => PicturePhases.LevelIndex(picture, phase) + 1)];
+        [
+            .. Enumerable
+                .Range(1, PicturePhases.LevelCount(picture))
+                .Select(phase => PicturePhases.LevelIndex(picture, phase) + 1),
+        ];
 
     /// <summary>The game itself leads from level to level, and the last is won only with the picture's last pixel.</summary>
     IEnumerable<Proof> RunPicture(int picture)
@@ -18,7 +22,9 @@ sealed partial class LevelProver
         bool sound = true;
         foreach (var id in levels.Select(level => new LevelId(GameMode.gallery, level)))
         {
-            var proof = sound ? Attempt(id, () => Stitch(id, isLast: id.Level == levels[^1])) : new(id, "it was not reached");
+            var proof = sound
+                ? Attempt(id, () => Stitch(id, isLast: id.Level == levels[^1]))
+                : new(id, "it was not reached");
             sound = proof.Fault is null;
             yield return proof;
         }

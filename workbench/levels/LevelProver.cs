@@ -27,13 +27,19 @@ sealed partial class LevelProver(GameDriver game)
     public static List<Proof> Prove(List<LevelId> levels, RunOptions options)
     {
         options = options with { Optimised = levels.Count >= LongRun };
-// Only the framework's own types can be shared with the copies of the game.
-        var waiting = new ConcurrentQueue<(int Mode, int Level)>(levels.Select(FirstOfItsRun).Distinct().Select(id => ((int)id.Mode, id.Level)));
+        // Only the framework's own types can be shared with the copies of the game.
+        var waiting = new ConcurrentQueue<(int Mode, int Level)>(
+            levels.Select(FirstOfItsRun).Distinct().Select(id => ((int)id.Mode, id.Level))
+        );
         var results = new BlockingCollection<(int Mode, int Level, string? Fault)>();
         var progress = new ProgressLine("Playing", waiting.Count);
         int cores = Math.Min(Environment.ProcessorCount, (waiting.Count + 3) / 4);
         var workers = Task.WhenAll(
-            Enumerable.Range(0, cores).Select(_ => Task.Factory.StartNew(() => Work(waiting, results, options), TaskCreationOptions.LongRunning))
+            Enumerable
+                .Range(0, cores)
+                .Select(_ =>
+                    Task.Factory.StartNew(() => Work(waiting, results, options), TaskCreationOptions.LongRunning)
+                )
         );
         workers.ContinueWith(_ => results.CompleteAdding());
 
@@ -48,7 +54,11 @@ sealed partial class LevelProver(GameDriver game)
     }
 
     /// <summary>After a fault the game may be in any state, so the next level gets a new one.</summary>
-    static void Work(ConcurrentQueue<(int Mode, int Level)> waiting, BlockingCollection<(int, int, string?)> results, RunOptions options)
+    static void Work(
+        ConcurrentQueue<(int Mode, int Level)> waiting,
+        BlockingCollection<(int, int, string?)> results,
+        RunOptions options
+    )
     {
         while (!waiting.IsEmpty)
         {
@@ -67,18 +77,20 @@ sealed partial class LevelProver(GameDriver game)
         }
     }
 
-    static LevelId FirstOfItsRun(LevelId id) => id.Mode == GameMode.gallery ? id with { Level = LevelsOfPicture(PictureOf(id.Level))[0] } : id;
+    static LevelId FirstOfItsRun(LevelId id) =>
+        id.Mode == GameMode.gallery ? id with { Level = LevelsOfPicture(PictureOf(id.Level))[0] } : id;
 
     void Boot()
     {
         foreach (var booster in Enum.GetValues<BoosterType>())
             Prefs.SetInt($"Tut_{booster}", 1);
         Prefs.SetInt("NoAds", 1);
-Prefs.SetInt("LEVEL", GameDriver.QuietLevel - 1);
+        Prefs.SetInt("LEVEL", GameDriver.QuietLevel - 1);
         game.Boot().UntilLevel();
     }
 
-    IEnumerable<Proof> Run(LevelId id) => id.Mode == GameMode.gallery ? RunPicture(PictureOf(id.Level)) : [Attempt(id, () => Win(id))];
+    IEnumerable<Proof> Run(LevelId id) =>
+        id.Mode == GameMode.gallery ? RunPicture(PictureOf(id.Level)) : [Attempt(id, () => Win(id))];
 
     Proof Attempt(LevelId id, Action play)
     {
@@ -100,7 +112,9 @@ Prefs.SetInt("LEVEL", GameDriver.QuietLevel - 1);
             GamePlayManager.instan!.PlayChallenge(id.Level);
         else
         {
-            GameManager.instan.SetLevel(id.Mode == GameMode.circle ? id.Level * ClassicLevelsPerCircleLevel : id.Level - 1);
+            GameManager.instan.SetLevel(
+                id.Mode == GameMode.circle ? id.Level * ClassicLevelsPerCircleLevel : id.Level - 1
+            );
             GamePlayManager.instan!.StartPlay(id.Mode);
         }
         PlaySolution(id);
@@ -112,7 +126,8 @@ Prefs.SetInt("LEVEL", GameDriver.QuietLevel - 1);
     void PlaySolution(LevelId id)
     {
         var solution = Solutions.Find(id.Mode, id.Level) ?? throw new DriverException("it has no solution");
-        game.Wait(OpeningSeconds).Until(() => ClosePopups() && !game.Play.busy && game.Play.TakesInput, what: "a level that takes input");
+        game.Wait(OpeningSeconds)
+            .Until(() => ClosePopups() && !game.Play.busy && game.Play.TakesInput, what: "a level that takes input");
         game.Board.CheckResult(null);
         game.UntilSettled();
         if (game.Board.ropeControllers.Count != game.Play.levelData!.ropeDatas.Count)

@@ -19,7 +19,7 @@ public sealed record LevelSet(GameMode Mode, int Count, string FilePrefix)
     static readonly JsonSerializerOptions Compact = new()
     {
         IncludeFields = true,
-IgnoreReadOnlyProperties = true,
+        IgnoreReadOnlyProperties = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
     };
 

@@ -3,8 +3,6 @@ namespace LooseEnds.Workbench;
 /// <summary>Wins levels in the real game. The gallery is played, picture by picture, only when it is named.</summary>
 static class VerifyVerb
 {
-    
-
     [Verb("levels verify")]
     static Outcome Run(Arguments arguments)
     {
@@ -19,7 +17,9 @@ static class VerifyVerb
 
         var proofs = LevelProver.Prove(levels, options);
         string[] failed = [.. from proof in proofs where proof.Fault is not null select $"{proof.Id}: {proof.Fault}"];
-        var pictures = proofs.Where(proof => proof.Id.Mode == GameMode.gallery).GroupBy(proof => LevelProver.PictureOf(proof.Id.Level));
+        var pictures = proofs
+            .Where(proof => proof.Id.Mode == GameMode.gallery)
+            .GroupBy(proof => LevelProver.PictureOf(proof.Id.Level));
         return new(
             new
             {

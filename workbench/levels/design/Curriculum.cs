@@ -53,10 +53,10 @@ static class Curriculum
         if (IsTrap(level, trapsInTen: (level - 51) / 50))
             return Trap(ropes, depth, slack, obstacles, figure, random);
         return Plan(ropes, depth, slack, obstacles, figure, random) with
-{
-Candidates = Math.Max(wave < -1 ? 2 : 3, 300 / (ropes * ropes)),
-Cunning = wave < -1 ? 0 : 2 * progress * progress,
-};
+        {
+            Candidates = Math.Max(wave < -1 ? 2 : 3, 300 / (ropes * ropes)),
+            Cunning = wave < -1 ? 0 : 2 * progress * progress,
+        };
     }
 
     public static LevelPlan Challenge(int level)
@@ -73,7 +73,7 @@ Cunning = wave < -1 ? 0 : 2 * progress * progress,
         );
         var obstacles = Amounts(Mix(opensAt, random), ropes, random);
         var (depth, slack, figure) = (1.95f + 0.15f * progress, LeastSlack - 0.05f * progress, level % 7 == 4);
-        
+
         return Plan(ropes, depth, slack, obstacles, figure, random) with
         {
             Candidates = ropes < 13 || random.NextSingle() < progress ? 2 : 1,
@@ -118,7 +118,14 @@ Cunning = wave < -1 ? 0 : 2 * progress * progress,
     static bool IsTrap(int level, int trapsInTen) => TrapPlaces.Take(trapsInTen).Contains((level - 1) % Wave.Length);
 
     /// <summary>Chains leave the board late and together, which keeps nodes scarce: that is where greed goes wrong most.</summary>
-    static LevelPlan Trap(int ropes, float depth, float slack, Dictionary<Obstacle, int> obstacles, bool figure, Random random)
+    static LevelPlan Trap(
+        int ropes,
+        float depth,
+        float slack,
+        Dictionary<Obstacle, int> obstacles,
+        bool figure,
+        Random random
+    )
     {
         obstacles[Obstacle.Chain] = ropes / 4;
         return Plan(ropes, depth, slack, obstacles, figure, random) with { IsTrap = true, Candidates = 1 };

@@ -42,11 +42,17 @@ sealed class LevelMaker(LevelPlan plan, Random random)
         var start = Start(record)!;
         if (Hardener.Harden(start, shortest, record.moveCount, new Random(record.level)) is not { } moves)
             return null;
-        int budget = moves.Length < shortest.Length ? (int)MathF.Round(record.moveCount * moves.Length / (float)shortest.Length) : record.moveCount;
- record.moveCount = Math.Max(budget, moves.Length + LeastSpareMoves);
+        int budget =
+            moves.Length < shortest.Length
+                ? (int)MathF.Round(record.moveCount * moves.Length / (float)shortest.Length)
+                : record.moveCount;
+        record.moveCount = Math.Max(budget, moves.Length + LeastSpareMoves);
         int[] lifts = record.bombDatas is null ? [] : ObstaclePlacer.CountLifts(start, moves);
         foreach (var bomb in record.bombDatas ?? [])
-            bomb.moveLimit = Math.Max(bomb.moveLimit, lifts[record.ropeDatas.FindIndex(rope => rope.id == bomb.ropeId)] + 1);
+            bomb.moveLimit = Math.Max(
+                bomb.moveLimit,
+                lifts[record.ropeDatas.FindIndex(rope => rope.id == bomb.ropeId)] + 1
+            );
         return moves;
     }
 

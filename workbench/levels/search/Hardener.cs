@@ -8,11 +8,11 @@ static class Hardener
 {
     const int Hands = 6;
 
-/// <summary>A doubtful move is made this many times by every hand.</summary>
-const int RoundsInDoubt = 8;
+    /// <summary>A doubtful move is made this many times by every hand.</summary>
+    const int RoundsInDoubt = 8;
     const int BeamWidth = 4;
     const int MostDetours = 8;
-    
+
     const float WidestMiss = 0.3f;
 
     /// <summary>Two boards show the same picture when no particle is further than this from its twin.</summary>
@@ -69,7 +69,10 @@ const int RoundsInDoubt = 8;
 
     /// <summary>From a flick in one step for the first hand, to a slow drag for the last.</summary>
     static Hand AnyHand(int hand, Random random) =>
-        new(hand * (hand - 1) + random.Next(1, hand + 2), new Vector3(random.NextSingle() * 2 - 1, 0, random.NextSingle() * 2 - 1) * WidestMiss)
+        new(
+            hand * (hand - 1) + random.Next(1, hand + 2),
+            new Vector3(random.NextSingle() * 2 - 1, 0, random.NextSingle() * 2 - 1) * WidestMiss
+        )
         {
             Hover = random.Next(5),
             Haste = random.Next(3),
@@ -79,5 +82,8 @@ const int RoundsInDoubt = 8;
         Untangler.KeyOf(a) == Untangler.KeyOf(b)
         && Enumerable
             .Range(0, RopeSimulation.FirstParticle(a.Setup.Ropes))
-            .All(i => !a.IsLive(RopeSimulation.RopeOf(i)) || Vector3.Distance(a.Simulation.Position(i), b.Simulation.Position(i)) < Agreement);
+            .All(i =>
+                !a.IsLive(RopeSimulation.RopeOf(i))
+                || Vector3.Distance(a.Simulation.Position(i), b.Simulation.Position(i)) < Agreement
+            );
 }

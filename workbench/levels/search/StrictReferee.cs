@@ -40,7 +40,9 @@ static class StrictReferee
         );
         bool rests = played && (board.LiveRopes == 0 || board.Settle(RestSteps));
         board.Stepped = null;
-        return !played || board.FreeRopes() != 0 ? Ruling.Refused : rests && !balanced && Referee.Clearance(board) >= Leaning ? Ruling.Sure : Ruling.Doubtful;
+        return !played || board.FreeRopes() != 0 ? Ruling.Refused
+            : rests && !balanced && Referee.Clearance(board) >= Leaning ? Ruling.Sure
+            : Ruling.Doubtful;
     }
 
     static void Tighten(KnotBoard board, uint more)
@@ -70,7 +72,10 @@ static class StrictReferee
                 if (!board.IsLive(end / 2) || board.Setup.Groups[end / 2] == board.Setup.Groups[rope])
                     continue;
                 var pin = board.Simulation.Position(KnotBoard.ParticleOf(end));
-                if (Vector2.Distance(pin.Flat(), Vector2.Clamp(pin.Flat(), low, high)) < Crown && IsOnCrown(points, pin))
+                if (
+                    Vector2.Distance(pin.Flat(), Vector2.Clamp(pin.Flat(), low, high)) < Crown
+                    && IsOnCrown(points, pin)
+                )
                     return true;
             }
         }
@@ -80,7 +85,10 @@ static class StrictReferee
     static bool IsOnCrown(ReadOnlySpan<Vector3> rope, Vector3 pin)
     {
         for (int i = 1; i < rope.Length; i++)
-            if (Math.Abs(rope[i].Y - pin.Y) < CrownHeight && FromAbove.DistanceToSegment(pin.Flat(), rope[i - 1].Flat(), rope[i].Flat()) < Crown)
+            if (
+                Math.Abs(rope[i].Y - pin.Y) < CrownHeight
+                && FromAbove.DistanceToSegment(pin.Flat(), rope[i - 1].Flat(), rope[i].Flat()) < Crown
+            )
                 return true;
         return false;
     }

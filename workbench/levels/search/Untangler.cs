@@ -20,7 +20,8 @@ sealed class Untangler(Func<KnotBoard, Move, bool> play)
     /// <summary>Moves that turned out to depend on the hand, by the position that they were made in.</summary>
     readonly HashSet<(int Key, Move Move)> shaky = [];
 
-    public Untangler() : this((board, move) => Referee.Play(board, move, Hand.Usual)) { }
+    public Untangler()
+        : this((board, move) => Referee.Play(board, move, Hand.Usual)) { }
 
     /// <summary>Keeps every later search from making this move in this position.</summary>
     public void Forbid(KnotBoard board, Move move) => shaky.Add((KeyOf(board), move));
@@ -42,7 +43,7 @@ sealed class Untangler(Func<KnotBoard, Move, bool> play)
     }
 
     /// <summary>The shortest solution found, whatever other hands make of it, or none.</summary>
-public Move[]? Search(KnotBoard start, int width, int mostMoves)
+    public Move[]? Search(KnotBoard start, int width, int mostMoves)
     {
         List<Position> beam = [new(Copy(start), [], KeyOf(start), CostOf(start))];
         HashSet<int> seen = [beam[0].Key];
