@@ -33,4 +33,19 @@ public class LevelProverTests
         Assert.NotNull(proofs[0].Fault);
         Assert.Equal(Proof.FreeAtStart, proofs[1].Fault);
     }
+
+    [Theory]
+    [InlineData(3, BoosterType.Cut)]
+    [InlineData(7, BoosterType.Shuffle)]
+    public void A_level_stays_winnable_after_the_booster_of_its_tutorial(int level, BoosterType booster) =>
+        TestGame.Run(game =>
+        {
+            Prefs.SetInt($"Tut_{booster}", 1);
+            var first = game.StartLevel(level).Board.ropeControllers[0];
+            if (booster == BoosterType.Cut)
+                game.Board.CutARope(first, first.rope.SolverIndex(7));
+            else
+                game.Board.Shuffer();
+            Assert.True(game.Wait(2).Solve().Play.winningPhase);
+        });
 }

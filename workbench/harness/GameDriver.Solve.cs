@@ -24,8 +24,15 @@ public sealed partial class GameDriver
     public GameDriver Solve(Move[]? moves = null)
     {
         UntilLevel();
-        foreach (var move in (moves ?? Solution.Moves).TakeWhile(_ => Board.ropeControllers.Count > 0))
+        foreach (var move in (moves ?? StoredMoves()).TakeWhile(_ => Board.ropeControllers.Count > 0))
             Move(move.From, move.To);
         return this;
+    }
+
+    /// <summary>A booster's tutorial may have cut a rope or turned the board over before the first move.</summary>
+    Move[] StoredMoves()
+    {
+        bool isChanged = Board.ropeControllers.Count < Play.levelData!.ropeDatas.Count || Board.rotTrans.Up.Y < 0;
+        return isChanged && Solution.AfterTutorial is { } moves ? moves : Solution.Moves;
     }
 }
