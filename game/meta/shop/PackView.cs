@@ -1,0 +1,25 @@
+namespace LooseEnds.Game;
+
+/// <summary>A store view that asks the inventory whether its pack may still be had.</summary>
+public abstract class PackView : BaseInAppView
+{
+    protected override string Title => NameOf(key) ?? "";
+
+    /// <summary>The term of a pack's name.</summary>
+    public static string? NameOf(int key) => ConfigsManager.gameConfig.packNames?.GetValueOrDefault(key);
+
+    /// <summary>Whether a pack may be granted; a variant goes by its base pack.</summary>
+    public static bool IsOnOffer(int key) => GameManager.inventoryData.VerifyPack(key % SaleData.SaleKeyOffset);
+
+    /// <summary>The gold button that shows the price and asks the store.</summary>
+    public PushButton BuyButton(float width, float height)
+    {
+        var button = Button(Tone.Gold, "", PurchaseClick).Sized(width, height);
+        textPrice = button.Label;
+        return button;
+    }
+
+    protected override bool MayGrant() => IsOnOffer(key);
+
+    protected override void OnRefused() => PopupToast.Cretate(MayGrant() ? "pack_unavailable" : "pack_owned");
+}

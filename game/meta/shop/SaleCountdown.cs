@@ -1,0 +1,27 @@
+namespace LooseEnds.Game;
+
+/// <summary>The time left of a sale.</summary>
+public static class SaleCountdown
+{
+    public const string Padded = "{0:D2}:{1:D2}:{2:D2}";
+    public const string Unpadded = "{0}:{1}:{2}";
+
+    /// <summary>Reads the clock once, then counts down in seconds of game time.</summary>
+    public static IEnumerator<Wait> Run(long end, Text text, string format, Action onEnd)
+    {
+        for (long left = end - Dates.UnixSeconds; left > 0; left--)
+        {
+            Show(text, format, left);
+            yield return Wait.Seconds(1);
+        }
+        onEnd();
+    }
+
+    /// <summary>The hours are not limited to one day's.</summary>
+    public static void Show(Text text, string format, long seconds) =>
+        text.SetText(format, seconds / 3600, seconds / 60 % 60, seconds % 60);
+
+    /// <summary>A former price, struck out.</summary>
+    public static SceneObject StruckOut(Text price) =>
+        Row(price).Holding(Flat(Tone.Red.Base).Sized(price.Style.Size * 3.4f, 7).Turned(9).At(Anchor.Center));
+}
