@@ -16,6 +16,7 @@ static class StandIns
         Outside.Attribution = new LocalAttribution();
         Outside.SignIn = new LocalSignIn();
         Outside.AdMediation = new LocalAdNetwork();
+        Outside.Store = new LocalStore();
         Outside.Bundles = new CachedBundleDownloads();
         World.Current.ExceptionCaught += Outside.Crashes.LogException;
     }

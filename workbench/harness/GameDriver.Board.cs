@@ -101,6 +101,7 @@ public sealed partial class GameDriver
     void Reach(int level)
     {
         Prefs.SetInt("LEVEL", level - 1);
+        holdsOffersBack = true;
         Boot();
     }
 

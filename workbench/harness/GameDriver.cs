@@ -125,6 +125,7 @@ public sealed partial class GameDriver
     void StepOnce(double seconds)
     {
         AwaitAnswers();
+        HoldOffersBack();
         Calendar.Advance(seconds);
         World.Step(seconds);
     }

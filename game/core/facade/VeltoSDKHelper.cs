@@ -54,10 +54,10 @@ public static partial class VeltoSDKHelper
     public static bool IsOldUser() => new PlayerPrefInt(OldUserKey, GetLevel() > 0 ? 1 : 0).Value == 1;
 
     /// <summary>The store's product identifier of a pack; the key itself when the store lists none.</summary>
-    public static string FindProductId(int iapKey) => iapKey.ToString();
+    public static string FindProductId(int iapKey) => Outside.Store.Find(iapKey)?.Id ?? iapKey.ToString();
 
     /// <summary>The store's price text of a pack; empty when the store has none.</summary>
-    public static string GetPackPrice(int key) => "";
+    public static string GetPackPrice(int key) => Outside.Store.Find(key)?.Price ?? "";
 }
 
 /// <summary>The game's own remote keys. It names all of them by text at present.</summary>

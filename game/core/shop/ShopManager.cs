@@ -11,6 +11,8 @@ public sealed class ShopManager : Component
     public ShopData shopBacks = new();
     public Dictionary<ItemType, ShopData> dicShopData = [];
 
+    public static Action<IAPShopPanel.EInitCurrency>? OnBuyTicketOneTimeOffer;
+
     /// <summary>Grants a skin whose price the shop has already taken.</summary>
     public static void ReceiveItem(ItemShopData item, bool byAds)
     {

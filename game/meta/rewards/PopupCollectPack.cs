@@ -52,7 +52,9 @@ public sealed class UIItemPackCollectView : Component
     public void SetData(ItemData item, bool largeIcon)
     {
         var large =
-            largeIcon && item.itemType == ItemType.Neo ? Resources.Load<Sprite>($"IconNeoLarger/Neo_{item.itemId}") : null;
+            largeIcon && item.itemType == ItemType.Neo
+                ? Resources.Load<Sprite>($"IconNeoLarger/Neo_{item.itemId}")
+                : null;
         icon.SetSprite(large ?? GUIManager.instan.GetSprite($"{item.itemType}_{item.itemId}"));
         value.SetActive(false);
     }

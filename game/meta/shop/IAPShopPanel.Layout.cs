@@ -32,7 +32,9 @@ public sealed partial class IAPShopPanel
             packs =
             [
                 .. Bundles.Select(pack =>
-                    pack == PackId.SuperBundle_Sale ? SuperPack.Build(ShopWidth) : UIPackItemView.Bundle(pack, ShopWidth)
+                    pack == PackId.SuperBundle_Sale
+                        ? SuperPack.Build(ShopWidth)
+                        : UIPackItemView.Bundle(pack, ShopWidth)
                 ),
             ],
             packTicketContainer = Shelves(Currency.Ticket, ShopWidth),

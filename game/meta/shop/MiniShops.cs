@@ -26,8 +26,7 @@ public abstract class MiniShop(Currency currency, string logName) : PopupBase
     }
 
     protected static T Build<T>(string title, Tone ribbon, CoinUIState coins)
-        where T : MiniShop, new() =>
-        Dialog<T>(title, popup => popup.Content(), popup => popup.Dismiss, coins, ribbon);
+        where T : MiniShop, new() => Dialog<T>(title, popup => popup.Content(), popup => popup.Dismiss, coins, ribbon);
 
     protected override void OnDisable() => VeltoSDKHelper.LogSpentTime(logName, "ingame", logName, spentTime);
 

@@ -64,6 +64,8 @@ public sealed record PackArt(string Color, string Hero, string Left, string Righ
             .Holding(props);
 
         SceneObject Sparkle(float x, float rise, float side) =>
-            Picture("sparkle", side).At(Anchor.Center, x, rise * height).Having(new Idle { Pulse = 0.25f, Phase = rise * 4 });
+            Picture("sparkle", side)
+                .At(Anchor.Center, x, rise * height)
+                .Having(new Idle { Pulse = 0.25f, Phase = rise * 4 });
     }
 }

@@ -38,7 +38,16 @@ public sealed class PopupTransferCoinToTicket : PopupBase
     {
         var inventory = GameManager.inventoryData;
         inventory.SetCurrency(Currency.Coin, 0, notice: true);
-        inventory.AddCurrency(Currency.Ticket, ticketValue, "currency", "coin", "home", "transfer_coin_to_ticket", "non_iap", notice: true);
+        inventory.AddCurrency(
+            Currency.Ticket,
+            ticketValue,
+            "currency",
+            "coin",
+            "home",
+            "transfer_coin_to_ticket",
+            "non_iap",
+            notice: true
+        );
         GamePlayController.instan?.Resume();
         Dismiss();
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LooseEnds.Game;
 
 /// <summary>The time left of a sale.</summary>
@@ -19,7 +21,13 @@ public static class SaleCountdown
 
     /// <summary>The hours are not limited to one day's.</summary>
     public static void Show(Text text, string format, long seconds) =>
-        text.SetText(format, seconds / 3600, seconds / 60 % 60, seconds % 60);
+        text.Value = string.Format(
+            CultureInfo.InvariantCulture,
+            format,
+            seconds / 3600,
+            seconds / 60 % 60,
+            seconds % 60
+        );
 
     /// <summary>A former price, struck out.</summary>
     public static SceneObject StruckOut(Text price) =>

@@ -32,7 +32,14 @@ public sealed class UIPackContents : Component
         if (pack.isVIP)
             yield return ("vip", Words("pack_days", pack.dayVIP));
         if (pack.noAds || pack.noAds24h || pack.isVIP)
-            yield return ("no_ads", Words(pack.noAds ? "pack_forever" : pack.isVIP ? "pack_no_ads" : "pack_one_day"));
+            yield return (
+                "no_ads",
+                Words(
+                    pack.noAds ? "pack_forever"
+                    : pack.isVIP ? "pack_no_ads"
+                    : "pack_one_day"
+                )
+            );
         if (pack.isBattlePass)
             yield return ("calendar", Words("pack_pass"));
         foreach (var item in pack.itemDatas)

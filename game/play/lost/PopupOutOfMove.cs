@@ -17,6 +17,8 @@ public sealed class PopupOutOfMove : ContinueOffer
         LogShow(extra ? "offer_extra_ticket" : "offer_mini_ticket", "open");
         if (isShowNative)
             nativeAds!.Show();
+        else
+            ShowTicketOffer(extra);
         LogShow("out_of_move", "open");
     }
 
@@ -103,6 +105,7 @@ public sealed class PopupOutOfMove : ContinueOffer
                 );
             },
             close: popup => popup.NoThanksClick,
-            CoinUIState.TicketOnly
+            CoinUIState.TicketOnly,
+            below: popup => withAd ? null : popup.TicketOffers()
         );
 }

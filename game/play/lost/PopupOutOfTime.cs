@@ -21,6 +21,7 @@ public sealed class PopupOutOfTime : ContinueOffer
         txtTimeCoin.SetText("+{0}s", Terms.Seconds);
         txtTimeTicket.SetText("+{0}s", Terms.Seconds);
         txtPriceTicket.SetActive(loseCount >= 2);
+        ShowTicketOffer(extra: loseCount >= 2);
     }
 
     public void ContinueWithAdsClick() =>
@@ -71,7 +72,8 @@ public sealed class PopupOutOfTime : ContinueOffer
                     )
                     .Spaced(18);
             },
-            close: popup => popup.NoThanksClick
+            close: popup => popup.NoThanksClick,
+            below: popup => popup.TicketOffers()
         );
         return built.Holding(built.customResourceBar = CurrencyBar());
 

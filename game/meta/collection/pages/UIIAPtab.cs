@@ -8,8 +8,17 @@ public sealed class UIIAPtab : UITabBase
     public RectTransform? ticketPanel;
     public RectTransform? coinPanel;
 
-    public static UIIAPtab Build(PopupCollection popup) =>
-        Framed(new UIIAPtab { type = NavigationType.IAP }, popup, Column().Wide(InnerWidth));
+    public static UIIAPtab Build(PopupCollection popup)
+    {
+        var shop = IAPShopPanel.Build();
+        var page = new UIIAPtab
+        {
+            type = NavigationType.IAP,
+            ticketPanel = shop.packTicketContainer!.Parent!.Owner.Rect,
+            coinPanel = shop.packCoinContainer!.Parent!.Owner.Rect,
+        };
+        return Framed(page, popup, Column(shop).Wide(InnerWidth));
+    }
 
     public override void Init()
     {
