@@ -35,6 +35,25 @@ public sealed partial class LevelController
         return group;
     }
 
+    /// <summary>Lays the nodes out anew for a designer; without a row count they stay as many as they are.</summary>
+    public void ReshapeGrid(int columns, int? rows)
+    {
+        int count = rows * columns ?? AllNodes.Count;
+        // The record is shared with the loader, so the new shape goes on a copy.
+        levelData = levelData.Clone();
+        (levelData.gameMode, levelData.multiCircleDatas) = (GameMode.classic, null);
+        (levelData.column, levelData.row) = (columns, (count + columns - 1) / columns);
+        levelData.nodePos = [.. BoardGeometry.Grid(levelData.row, columns).Take(count).Select(place => new ObjectPosOnly(place))];
+        CreateNodes();
+        board.Resize(levelData);
+        foreach (var end in Ends)
+        {
+            end.baseNeo = null;
+            if (end.neoParent == null)
+                end.FindBaseNodeStart();
+        }
+    }
+
     /// <summary>Leaves nothing of a level behind: no piece, no pending call and no half-finished shuffle.</summary>
     void Clear()
     {

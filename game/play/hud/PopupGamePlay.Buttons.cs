@@ -5,7 +5,6 @@ namespace LooseEnds.Game;
 public partial class PopupGamePlay
 {
     const float SelectionDelay = 0.45f;
-    const int TapsBeforeCheats = 5;
 
     /// <summary>Whether the last replay showed an interstitial.</summary>
     public bool adsShowed;
@@ -32,14 +31,7 @@ public partial class PopupGamePlay
 
     public void ExitSpecialClick() => VeltoSDKHelper.ShowInterAds("ingame", "exit_special", StartClassic);
 
-    /// <summary>The hidden entrance to the design panel: every sixth tap, or any once the panel has been unlocked.</summary>
-    public void OnCheatClick()
-    {
-        if (!Prefs.HasKey("Velto") && cheatClickCount++ < TapsBeforeCheats)
-            return;
-        cheatClickCount = 0;
-        Open("PopupLevelDesign");
-    }
+    public void OnCheatClick() => UiCheatBtn.Knock(ref cheatClickCount);
 
     protected static void Replay()
     {

@@ -61,6 +61,7 @@ public sealed class RopeParent : Component
     {
         foreach (var rope in ropeControllers)
             rope.DeleteRope();
+        PopupLevelDesign.ropeIdCount -= ropeControllers.Length;
         Owner.Destroy();
     }
 

@@ -25,7 +25,7 @@ public static class MainScene
             .Add(new GamePlayManager { gamePlayControllers = controllers });
         var colorButtons = EmbroideryUI.Build();
         scene.Add(camera, backdrop, colorButtons, GUIManager.Build(), celebration, EffectContainerManager.Build());
-        scene.Add(EmbroideryController.Build(colorButtons), manager);
+        scene.Add(EmbroideryController.Build(colorButtons), UiCheatBtn.Build(), manager);
     }
 
     static GamePlayController Controller(GameMode mode, Camera camera, Backdrop backdrop, SceneObject winEffect)

@@ -7,6 +7,13 @@ public sealed class UiCheatBtn : Component
 
     public int cheatClickCount;
 
+    /// <summary>An unseen strip along the top of the screen, for while the HUD is hidden.</summary>
+    public static SceneObject Build()
+    {
+        var button = Box().DockTop(PopupGamePlay.BandHeight).Hidden().Add<UiCheatBtn>();
+        return Canvas.Create("CheatEntrance", order: 1).Owner.With(Tappable(button, button.OnCheatClick));
+    }
+
     /// <summary>The gate of every hidden button; each keeps a count of its own.</summary>
     public static void Knock(ref int taps)
     {

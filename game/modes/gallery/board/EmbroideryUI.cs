@@ -3,7 +3,6 @@ namespace LooseEnds.Game;
 /// <summary>For developers: a button for each colour of the phase, which stitches all of it.</summary>
 public sealed class EmbroideryUI : Component
 {
-    const string DeveloperKey = "Velto";
 
     public Transform buttonContainer = null!;
     public SceneObject mask = null!;
@@ -26,7 +25,7 @@ public sealed class EmbroideryUI : Component
 
     public void GenerateColorButtons(List<int> colorIds)
     {
-        if (!Prefs.HasKey(DeveloperKey))
+        if (!PopupLevelDesign.IsUnlocked)
             return;
         // The pool hands out hidden buttons again, so those already taken are shown while more are asked for.
         pools.ForEach(button => button.SetActive(true));
