@@ -1,0 +1,93 @@
+using static LooseEnds.Engine.Kit;
+using Function = LooseEnds.Sdk.BuiltInFunctionTestSdk;
+
+namespace LooseEnds.Sdk;
+
+// Only testers see this screen, so its texts are not translated.
+public sealed partial class ServicesTestPanel
+{
+    const float KeyWidth = 370;
+    const float KeyHeight = 100;
+
+    Text textCoin = null!;
+    Dropdown dropdownRemoteKey = null!;
+    SceneObject[] showGameObject = [];
+    PushButton btnLogRemote = null!, btnDeleteAllPref = null!, noAdsButton = null!, watchAdsButton = null!, btnShowInterstitial = null!;
+    PushButton btnBannerShow = null!, btnBannerHide = null!, btnBannerSwitchNative = null!, btnBannerSwitchAdaptive = null!;
+    PushButton btnShowMrec = null!, btnHideMrec = null!, btnShowCollapsible = null!, btnHideCollapsible = null!;
+    PushButton btnShowNativeAd = null!, btnHideNativeAd = null!;
+    SceneObject nativeAdView = null!, clickableAd = null!;
+    Text nativeAdText = null!;
+    Image nativeAdIcon = null!;
+
+    public static SceneObject Build()
+    {
+        var panel = new ServicesTestPanel { textCoin = Label("0") };
+        panel.showGameObject = [panel.AdsPage(), panel.ToolsPage(), LogPage()];
+        return Box(
+                Pill(panel.textCoin, "Coin").Inside(Anchor.TopRight, -40, -50),
+                Box([
+                        Tabs(panel.ShowPage, "Ads", "Tools", "Log").Inside(Anchor.Top, 0, TabStrip.SelectedHeight - 10).Wide(PanelWidth - 80),
+                        .. panel.showGameObject.Select(page => page.Inside(Anchor.Top)),
+                    ])
+                    .Inside(Anchor.Top, 0, -290),
+                panel.nativeAdView = Cell(Tone.Teal, panel.clickableAd = Row(panel.nativeAdIcon = Picture("video", 120), panel.nativeAdText = Label("")))
+                    .Inside(Anchor.Bottom, 0, 40)
+                    .Hidden(),
+                TestPopup.Build())
+            .Named(nameof(ServicesTestPanel))
+            .Fill()
+            .Having(panel);
+    }
+
+    static PushButton Key(Tone tone, string caption) => Button(tone, caption, null).Sized(KeyWidth, KeyHeight);
+
+    static PushButton Key(Function function, string caption) =>
+        Key(Tone.Violet, caption).Named($"{function}").Having(new BuiltInButtonTestSdk { Enum = function });
+
+    static SceneObject Keys(params ReadOnlySpan<SceneObject?> keys) => Grid(2, KeyWidth, KeyHeight, keys).Spaced(16);
+
+    static SceneObject LogPage()
+    {
+        var log = UIDebugLog.Build();
+        log.maxLog = 24;
+        log.txt.Tall(1150);
+        log.close?.SetActive(false);
+        return log;
+    }
+
+    SceneObject AdsPage() =>
+        Panel(Keys(
+            watchAdsButton = Key(Tone.Gold, "Rewarded"),
+            btnShowInterstitial = Key(Tone.Gold, "Interstitial"),
+            btnBannerShow = Key(Tone.Green, "Show banner"),
+            btnBannerHide = Key(Tone.Blue, "Hide banner"),
+            btnShowMrec = Key(Tone.Green, "Show rectangle"),
+            btnHideMrec = Key(Tone.Blue, "Hide rectangle"),
+            btnShowCollapsible = Key(Tone.Green, "Show collapsible"),
+            btnHideCollapsible = Key(Tone.Blue, "Hide collapsible"),
+            btnShowNativeAd = Key(Tone.Green, "Show native"),
+            btnHideNativeAd = Key(Tone.Blue, "Hide native"),
+            btnBannerSwitchNative = Key(Tone.Violet, "Native banner"),
+            btnBannerSwitchAdaptive = Key(Tone.Violet, "Plain banner"),
+            noAdsButton = Key(Tone.Red, "Remove ads"),
+            Key(Function.DisableNoAds, "Restore ads"),
+            Key(Function.ShowInters, "Gated interstitial"),
+            Key(Function.FillTestAds, "Test units")));
+
+    SceneObject ToolsPage() =>
+        Panel(
+            Keys(
+                Key(Function.OnScreenDebugLog, "Event console"),
+                Key(Function.OnScreenUiDebugLog, "Log console"),
+                Key(Function.ShowAdsIds, "Log unit ids"),
+                Key(Function.ShowStatistics, "Log screen"),
+                Key(Function.LogStartLevel1000, "Post level 1000"),
+                Button(Tone.Violet, "Inspector", Kernel.ShowSdkInfo),
+                Key(Tone.Blue, "Test device").Having(new ShowTestPopupButton()),
+                btnDeleteAllPref = Key(Tone.Red, "Erase the save")),
+            Well(
+                dropdownRemoteKey = Choice(nameof(dropdownRemoteKey), [], ContentWidth - 60),
+                btnLogRemote = Key(Tone.Green, "Log its value"),
+                Caption("interstitial_time_gap", 36).Having(new TextRemoteConfig { key = RemoteConfigKey.interstitial_time_gap })));
+}
