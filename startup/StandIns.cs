@@ -17,6 +17,7 @@ static class StandIns
         Outside.SignIn = new LocalSignIn();
         Outside.AdMediation = new LocalAdNetwork();
         Outside.Store = new LocalStore();
+        Outside.Bridge = new LocalAppBridge();
         Outside.Bundles = new CachedBundleDownloads();
         World.Current.ExceptionCaught += Outside.Crashes.LogException;
     }

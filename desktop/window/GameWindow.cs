@@ -78,7 +78,15 @@ public sealed unsafe partial class GameWindow : IDisposable
     public int TextureCount => painter.Textures.Count;
 
     /// <summary>Tells a world the window's size.</summary>
-    public void Fit(World world) => world.Display.Size = Size;
+    public void Fit(World world)
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+        world.Display.Size = Size;
+        world.Display.Dpi = Display.StandardDpi * MathF.Max(1, SDL_GetWindowDisplayScale(window));
+        world.Display.RefreshRate = mode is null ? 0 : (int)MathF.Round(mode->refresh_rate);
+        if (world.Display.NeverSleeps && SDL_ScreenSaverEnabled())
+            SDL_DisableScreenSaver();
+    }
 
     /// <summary>Draws the world's last draw list and puts it on the screen.</summary>
     public void Show(World world)

@@ -6,9 +6,20 @@ public sealed class Display
     /// <summary>The canvas that every screen is laid out on, at its smallest.</summary>
     public static readonly Vector2 ReferenceSize = new(1080, 1920);
 
+    /// <summary>The dots per inch that a desktop at 100% scale stands for.</summary>
+    public const float StandardDpi = 96;
+
     const float WidestPlayArea = 3f / 4;
 
     public Vector2 Size { get; set; } = new(540, 960);
+
+    public float Dpi { get; set; } = StandardDpi;
+
+    /// <summary>In hertz; 0 when it is not known.</summary>
+    public int RefreshRate { get; set; }
+
+    /// <summary>Set by the game to keep the screen saver away.</summary>
+    public bool NeverSleeps { get; set; }
 
     /// <summary>The height of a strip at the bottom that the game must keep clear, such as a banner's.</summary>
     public float ReservedBottom { get; set; }
@@ -43,6 +54,14 @@ public static class Screen
     public static int Width => (int)Size.X;
     public static int Height => (int)Size.Y;
     public static Rect PlayArea => Display.PlayArea;
+    public static float Dpi => Display.Dpi;
+    public static int RefreshRate => Display.RefreshRate;
+
+    public static bool NeverSleeps
+    {
+        get => Display.NeverSleeps;
+        set => Display.NeverSleeps = value;
+    }
 
     /// <summary>A desktop window has no notch, so all of it is safe.</summary>
     public static Rect SafeArea => new(Vector2.Zero, Size);

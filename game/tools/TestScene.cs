@@ -7,7 +7,11 @@ public static class TestScene
 {
     public const string Name = "Test";
 
-    public static void Build(Scene scene) =>
+    public static void Build(Scene scene)
+    {
+        // There is no loading screen here to cover the analytics service's start, so the kernel waits for it.
+        var kernel = KernelRecipe.Build();
+        kernel.GetInChildren<FireBaseController>()!.forceInitialized = false;
         scene.Add(
             Canvas.Create("TestCanvas")
                 .Holding(
@@ -18,5 +22,6 @@ public static class TestScene
                     ServicesTestPanel.Build())
                 .Having(new TestGameManager()),
             new SceneObject("FPS").Add<ShowFPSMobile>(),
-            KernelRecipe.Build());
+            kernel);
+    }
 }

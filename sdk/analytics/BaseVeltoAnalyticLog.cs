@@ -51,7 +51,11 @@ public abstract class BaseVeltoAnalyticLog
                 .ToDictionary(parameter => parameter.stringKey, parameter => parameter.GetValueAsString())
         );
 
-    public static void OnScreenLog(string eventName, List<Velto.LogParameter> list) { }
+    public static void OnScreenLog(string eventName, List<Velto.LogParameter> list)
+    {
+        if (OnScreenDebugLog.Instance is not null)
+            OnScreenDebugLog.Log($"LogEvent: {eventName}\t {string.Join('-', list.Select(parameter => parameter.GetDisplayMinify()))}");
+    }
 
     protected static Velto.LogParameter[] When(bool present, Velto.LogParameter parameter) =>
         present ? [parameter] : [];

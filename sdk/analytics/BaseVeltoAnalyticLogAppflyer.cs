@@ -12,6 +12,8 @@ public abstract class BaseVeltoAnalyticLogAppflyer
         var values = GetParameters();
         Outside.Attribution.SendEvent(EventName, values);
         var pairs = string.Join('-', values.Select(pair => $"{pair.Key}:{pair.Value}"));
+        if (OnScreenDebugLog.Instance is not null)
+            OnScreenDebugLog.Log($"LogEvent:{EventName}\t {pairs}");
         UIDebugLog.Log(EventName, false, LogType.Service);
         UIDebugLog.Log(pairs, false, LogType.Service);
     }

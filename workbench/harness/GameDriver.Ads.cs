@@ -9,4 +9,11 @@ public sealed partial class GameDriver
 
     /// <summary>Waits for a full-screen card and closes it as soon as it allows, then lets the after-ad action run.</summary>
     public GameDriver CloseAd() => Until(() => FullScreenAdCard.Current?.CanClose == true).Tap("AdClose").Step(2);
+
+    /// <summary>Opens the testers' scene in place of the game, and waits until its advertisements have loaded.</summary>
+    public GameDriver OpenTestScene()
+    {
+        Scenes.Load(Game.TestScene.Name);
+        return Until(() => Sdk.Kernel.Resolve<Sdk.AdsManager>()?.IsVideoAdsReady() == true).Wait(2);
+    }
 }

@@ -16,6 +16,7 @@ public static partial class VeltoSDKHelper
         Kernel.Resolve<FireBaseController>()?.LogEvent(s);
         if (logAF)
             SendEventAF(s);
+        OnScreenDebugLog.Log($"LogEvent:{s}\t ");
     }
 
     public static void SendEventAF(string s, Dictionary<string, string>? pairs = null) =>

@@ -52,7 +52,7 @@ public sealed class GameLoadedView : KernelLoadedView
         base.OnKernelLoaded();
         VeltoSDKHelper.isCloseAds |= VeltoSDKHelper.GetRemoteBool("show_open_ads", false);
         kernelLoaded = true;
-        Log.Info("Merv: Load Main Scene");
+        MyDebug.Log("Load Main Scene");
     }
 
     static IEnumerator<Wait> ShowAppOpenAd(AdsManager ads)

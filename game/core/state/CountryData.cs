@@ -13,7 +13,7 @@ public class CountryData : Component
     {
         if (GameManager.countryCode == "")
             LoadCountryCode();
-        Log.Info(GameManager.countryCode);
+        MyDebug.Log(GameManager.countryCode);
     }
 
     static IEnumerator<Wait> SetCountry()

@@ -186,6 +186,6 @@ public sealed partial class GamePlayController
         if (!isFirstPlayLevel || gameMode == GameMode.challenge || !isLogged)
             return;
         VeltoSDKHelper.SendEventFireBase($"start_level_{LevelNumber:D3}", true);
-        Log.Info($"Merv: Start level {LevelNumber}");
+        MyDebug.Log($"Start level {LevelNumber}");
     }
 }

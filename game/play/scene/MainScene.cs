@@ -26,6 +26,7 @@ public static class MainScene
         var colorButtons = EmbroideryUI.Build();
         scene.Add(camera, backdrop, colorButtons, GUIManager.Build(), celebration, EffectContainerManager.Build());
         scene.Add(EmbroideryController.Build(colorButtons), UiCheatBtn.Build(), manager);
+        scene.Add(new SceneObject("FPS").Hidden().Add<ShowFPSMobile>());
     }
 
     static GamePlayController Controller(GameMode mode, Camera camera, Backdrop backdrop, SceneObject winEffect)

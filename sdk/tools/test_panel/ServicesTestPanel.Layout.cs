@@ -27,7 +27,7 @@ public sealed partial class ServicesTestPanel
         return Box(
                 Pill(panel.textCoin, "Coin").Inside(Anchor.TopRight, -40, -50),
                 Box([
-                        Tabs(panel.ShowPage, "Ads", "Tools", "Log").Inside(Anchor.Top, 0, TabStrip.SelectedHeight - 10).Wide(PanelWidth - 80),
+                        Tabs(panel.ShowPage, "Ads", "Tools", "Log").Inside(Anchor.Top, 0, 114).Wide(PanelWidth - 80),
                         .. panel.showGameObject.Select(page => page.Inside(Anchor.Top)),
                     ])
                     .Inside(Anchor.Top, 0, -290),
@@ -40,10 +40,10 @@ public sealed partial class ServicesTestPanel
             .Having(panel);
     }
 
-    static PushButton Key(Tone tone, string caption) => Button(tone, caption, null).Sized(KeyWidth, KeyHeight);
+    static PushButton Key(string name, Tone tone, string caption) => Button(tone, caption, null).Named(name).Sized(KeyWidth, KeyHeight);
 
     static PushButton Key(Function function, string caption) =>
-        Key(Tone.Violet, caption).Named($"{function}").Having(new BuiltInButtonTestSdk { Enum = function });
+        Key($"{function}", Tone.Violet, caption).Having(new BuiltInButtonTestSdk { Enum = function });
 
     static SceneObject Keys(params ReadOnlySpan<SceneObject?> keys) => Grid(2, KeyWidth, KeyHeight, keys).Spaced(16);
 
@@ -58,19 +58,19 @@ public sealed partial class ServicesTestPanel
 
     SceneObject AdsPage() =>
         Panel(Keys(
-            watchAdsButton = Key(Tone.Gold, "Rewarded"),
-            btnShowInterstitial = Key(Tone.Gold, "Interstitial"),
-            btnBannerShow = Key(Tone.Green, "Show banner"),
-            btnBannerHide = Key(Tone.Blue, "Hide banner"),
-            btnShowMrec = Key(Tone.Green, "Show rectangle"),
-            btnHideMrec = Key(Tone.Blue, "Hide rectangle"),
-            btnShowCollapsible = Key(Tone.Green, "Show collapsible"),
-            btnHideCollapsible = Key(Tone.Blue, "Hide collapsible"),
-            btnShowNativeAd = Key(Tone.Green, "Show native"),
-            btnHideNativeAd = Key(Tone.Blue, "Hide native"),
-            btnBannerSwitchNative = Key(Tone.Violet, "Native banner"),
-            btnBannerSwitchAdaptive = Key(Tone.Violet, "Plain banner"),
-            noAdsButton = Key(Tone.Red, "Remove ads"),
+            watchAdsButton = Key(nameof(watchAdsButton), Tone.Gold, "Rewarded"),
+            btnShowInterstitial = Key(nameof(btnShowInterstitial), Tone.Gold, "Interstitial"),
+            btnBannerShow = Key(nameof(btnBannerShow), Tone.Green, "Show banner"),
+            btnBannerHide = Key(nameof(btnBannerHide), Tone.Blue, "Hide banner"),
+            btnShowMrec = Key(nameof(btnShowMrec), Tone.Green, "Show rectangle"),
+            btnHideMrec = Key(nameof(btnHideMrec), Tone.Blue, "Hide rectangle"),
+            btnShowCollapsible = Key(nameof(btnShowCollapsible), Tone.Green, "Show collapsible"),
+            btnHideCollapsible = Key(nameof(btnHideCollapsible), Tone.Blue, "Hide collapsible"),
+            btnShowNativeAd = Key(nameof(btnShowNativeAd), Tone.Green, "Show native"),
+            btnHideNativeAd = Key(nameof(btnHideNativeAd), Tone.Blue, "Hide native"),
+            btnBannerSwitchNative = Key(nameof(btnBannerSwitchNative), Tone.Violet, "Native banner"),
+            btnBannerSwitchAdaptive = Key(nameof(btnBannerSwitchAdaptive), Tone.Violet, "Plain banner"),
+            noAdsButton = Key(nameof(noAdsButton), Tone.Red, "Remove ads"),
             Key(Function.DisableNoAds, "Restore ads"),
             Key(Function.ShowInters, "Gated interstitial"),
             Key(Function.FillTestAds, "Test units")));
@@ -84,10 +84,10 @@ public sealed partial class ServicesTestPanel
                 Key(Function.ShowStatistics, "Log screen"),
                 Key(Function.LogStartLevel1000, "Post level 1000"),
                 Button(Tone.Violet, "Inspector", Kernel.ShowSdkInfo),
-                Key(Tone.Blue, "Test device").Having(new ShowTestPopupButton()),
-                btnDeleteAllPref = Key(Tone.Red, "Erase the save")),
+                Key(nameof(TestPopup), Tone.Blue, "Test device").Having(new ShowTestPopupButton()),
+                btnDeleteAllPref = Key(nameof(btnDeleteAllPref), Tone.Red, "Erase the save")),
             Well(
                 dropdownRemoteKey = Choice(nameof(dropdownRemoteKey), [], ContentWidth - 60),
-                btnLogRemote = Key(Tone.Green, "Log its value"),
+                btnLogRemote = Key(nameof(btnLogRemote), Tone.Green, "Log its value"),
                 Caption("interstitial_time_gap", 36).Having(new TextRemoteConfig { key = RemoteConfigKey.interstitial_time_gap })));
 }

@@ -68,7 +68,14 @@ public sealed partial class ServicesTestPanel : KernelLoadedView
         var key = dropdownRemoteKey.Selected;
         if (Kernel.Resolve<FireBaseController>()?.remoteConfigController.GetDefault(key) is not { } registered)
             return;
-        UIDebugLog.Log($"{key}: {DESCRIBE}");
+        object value = registered.dataType switch
+        {
+            DataType.Int => registered.GetDefaultInt(true),
+            DataType.Float => registered.GetDefaultFloat(true),
+            DataType.Boolean => registered.GetDefaultBoolean(true),
+            _ => registered.GetDefaultString(true),
+        };
+        UIDebugLog.Log(FormattableString.Invariant($"{key}: {value}"));
     }
 
     void ShowNativeAd()
