@@ -30,6 +30,7 @@ static class Program
         using var stopSignals = new StopSignals(world);
         DesktopServices.Connect(world);
         window.Fit(world);
+        window.Describe(world.Device);
         window.SetIcon(Sprite.Find("app_icon")?.Texture as VectorTexture);
 
         Launcher.Prepare();

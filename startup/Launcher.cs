@@ -14,7 +14,6 @@ public static class Launcher
         foreach (var name in AssembliesWithResources)
             World.Current.Resources.Register(Assembly.Load(name));
         StandIns.Install();
-        Scenes.Define(TestScene.Name, TestScene.Build);
         SaveNotices.Watch();
         GameScenes.Define();
     }

@@ -88,6 +88,16 @@ public sealed unsafe partial class GameWindow : IDisposable
             SDL_DisableScreenSaver();
     }
 
+    /// <summary>Tells a device profile what the graphics driver says of itself. Not every driver gives its memory.</summary>
+    public void Describe(DeviceProfile device)
+    {
+        const GLEnum DedicatedKilobytes = (GLEnum)0x9047;
+        const long BytesInWidestTexel = 16;
+        if (gl.IsExtensionPresent("GL_NVX_gpu_memory_info"))
+            device.GraphicsMemoryMegabytes = gl.GetInteger(DedicatedKilobytes) / 1024;
+        device.MaxGraphicsBufferBytes = gl.GetInteger(GLEnum.MaxTextureBufferSize) * BytesInWidestTexel;
+    }
+
     /// <summary>Draws the world's last draw list and puts it on the screen.</summary>
     public void Show(World world)
     {

@@ -18,6 +18,9 @@ public sealed record TextStyle(float Size, Color Fill, Color? Outline = null)
     /// <summary>Colour and strike-through tags are obeyed, not shown.</summary>
     public bool IsRich { get; init; } = true;
 
+    /// <summary>The letters lean to the right.</summary>
+    public bool IsItalic { get; init; }
+
     /// <summary>The radius of the arch that the text follows; 0 for a straight line.</summary>
     public float Arch { get; init; }
 }

@@ -11,6 +11,7 @@ public sealed class TextTexture : VectorTexture
     const float OutlineWidth = 0.105f;
     const float OutlineDrop = 0.07f;
     const float Margin = 0.3f;
+    const float ItalicSlant = 0.2f;
 
     /// <summary>Below this share of its style's size a text counts as overflowing: it fits, but no longer reads well.</summary>
     const float SmallestGoodSize = 0.5f;
@@ -143,6 +144,8 @@ public sealed class TextTexture : VectorTexture
             canvas.RotateRadians(place.X / style.Arch, 0, style.Arch);
         canvas.Translate(style.Arch > 0 ? 0 : place.X, place.Y);
         canvas.Scale(FontSize / Font.OutlineSize);
+        if (style.IsItalic)
+            canvas.Skew(-ItalicSlant, 0);
         canvas.Translate(-letter.Glyph.Advance / 2, 0);
         // Filled and stroked apart, as the font's overlapping contours would leave holes in a combined path.
         foreach (var pass in (ReadOnlySpan<SKPaintStyle>)[SKPaintStyle.Fill, SKPaintStyle.Stroke])

@@ -4,5 +4,6 @@ namespace LooseEnds.Game;
 public sealed class DeviceInfo : Component
 {
     protected override void Start() =>
-        Get<Text>()!.Value = $"RAM: {Device.MemoryMegabytes} | VRAM: {Device.GraphicsMemoryMegabytes} | GBuffer: {Device.MaxGraphicsBufferBytes}";
+        Get<Text>()!.Value =
+            $"RAM: {Device.MemoryMegabytes} | VRAM: {Device.GraphicsMemoryMegabytes} | GBuffer: {Device.MaxGraphicsBufferBytes}";
 }

@@ -7,21 +7,23 @@ public static class TestScene
 {
     public const string Name = "Test";
 
-    public static void Build(Scene scene)
-    {
-        // There is no loading screen here to cover the analytics service's start, so the kernel waits for it.
-        var kernel = KernelRecipe.Build();
-        kernel.GetInChildren<FireBaseController>()!.forceInitialized = false;
+    public static void Build(Scene scene) =>
         scene.Add(
-            Canvas.Create("TestCanvas")
+            Canvas
+                .Create("TestCanvas")
                 .Holding(
                     Flat(Tone.Night.Lip).FillWindow().Blocking(),
-                    Label("Services test", 64).Inside(Anchor.Top, 0, -46),
-                    Label("", 30, Tone.Night).Inside(Anchor.Bottom, 0, 16).Having(new DeviceInfo()),
-                    Flat(Tone.Gold.Base).Named("BannerGauge").Sized(16, 0).Inside(Anchor.BottomLeft).Having(new SyncToBanner()),
-                    ServicesTestPanel.Build())
+                    Label("Services test", 56).Inside(Anchor.Top, -40, -50),
+                    Label("", 28, Tone.Night).Inside(Anchor.Top, 0, -130).Having(new DeviceInfo()),
+                    Flat(Tone.Gold.Base)
+                        .Named("BannerGauge")
+                        .Sized(16, 0)
+                        .Inside(Anchor.BottomLeft)
+                        .Having(new SyncToBanner()),
+                    ServicesTestPanel.Build()
+                )
                 .Having(new TestGameManager()),
             new SceneObject("FPS").Add<ShowFPSMobile>(),
-            kernel);
-    }
+            KernelRecipe.Build()
+        );
 }

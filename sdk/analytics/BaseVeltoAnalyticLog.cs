@@ -54,7 +54,9 @@ public abstract class BaseVeltoAnalyticLog
     public static void OnScreenLog(string eventName, List<Velto.LogParameter> list)
     {
         if (OnScreenDebugLog.Instance is not null)
-            OnScreenDebugLog.Log($"LogEvent: {eventName}\t {string.Join('-', list.Select(parameter => parameter.GetDisplayMinify()))}");
+            OnScreenDebugLog.Log(
+                $"LogEvent: {eventName}\t {string.Join('-', list.Select(parameter => parameter.GetDisplayMinify()))}"
+            );
     }
 
     protected static Velto.LogParameter[] When(bool present, Velto.LogParameter parameter) =>

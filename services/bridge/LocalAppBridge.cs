@@ -15,7 +15,11 @@ public sealed class LocalAppBridge : IAppBridge
         ["looseends.AdMediation"] = Service(() => Outside.AdMediation)
             .Field("HAS_USER_CONSENT", () => Outside.AdMediation.HasUserConsent)
             .Field("TEST_DEVICES", () => (Outside.AdMediation as LocalAdNetwork)?.TestDevices.Count)
-            .Method("isInitialized", withContext: false, () => Outside.AdMediation is LocalAdNetwork { IsInitialized: true }),
+            .Method(
+                "isInitialized",
+                withContext: false,
+                () => Outside.AdMediation is LocalAdNetwork { IsInitialized: true }
+            ),
     };
 
     public string DeviceId => Device.Id;
@@ -29,7 +33,8 @@ public sealed class LocalAppBridge : IAppBridge
             .ToDictionary(pair => pair[0], pair => pair.ElementAtOrDefault(1) ?? "");
 
     /// <summary>A desktop build has no history of signers, so both ways of asking give the same.</summary>
-    public IEnumerable<byte[]> GetCertificates(int flag) => Entries("signingCertificates").Select(Convert.FromBase64String);
+    public IEnumerable<byte[]> GetCertificates(int flag) =>
+        Entries("signingCertificates").Select(Convert.FromBase64String);
 
     public IBridgeClass? FindClass(string name) => classes.GetValueOrDefault(name);
 
@@ -57,9 +62,13 @@ public sealed class LocalAppBridge : IAppBridge
         }
 
         public object? GetStatic(string field) =>
-            fields.TryGetValue(field, out var read) ? read() : throw new MissingFieldException($"There is no field {field}.");
+            fields.TryGetValue(field, out var read)
+                ? read()
+                : throw new MissingFieldException($"There is no field {field}.");
 
         public object? CallStatic(string method, bool withContext) =>
-            methods.TryGetValue((method, withContext), out var call) ? call() : throw new MissingMethodException($"There is no method {method}.");
+            methods.TryGetValue((method, withContext), out var call)
+                ? call()
+                : throw new MissingMethodException($"There is no method {method}.");
     }
 }

@@ -9,6 +9,8 @@ public sealed partial class GameDriver
     public GamePlayController Play => GamePlayController.instan ?? throw new DriverException("No level is running.");
     public LevelController Board => Play.levelController;
     public int MovesLeft => Board.MovesLeft;
+    public int Coins => GameManager.inventoryData.GetCurrency(Currency.Coin);
+    public int Tickets => GameManager.inventoryData.GetCurrency(Currency.Ticket);
 
     /// <summary>Boots if need be, and plays a board of one's own as the classic level of that number.</summary>
     public GameDriver StartLevel(

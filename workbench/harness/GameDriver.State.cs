@@ -26,8 +26,8 @@ public sealed partial class GameDriver
             paused = play?.isPause ?? false,
             over = play?.isGameOver ?? false,
             popups = Popups,
-            coins = GameManager.inventoryData.GetCurrency(Currency.Coin),
-            tickets = GameManager.inventoryData.GetCurrency(Currency.Ticket),
+            coins = Coins,
+            tickets = Tickets,
             boosters = Enum.GetValues<BoosterType>()
                 .Distinct()
                 .ToDictionary(kind => kind.ToString(), Booster.GetUserBoosters),

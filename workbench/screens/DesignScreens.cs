@@ -14,5 +14,6 @@ static class DesignScreens
     }
 
     [Screen("PopupSetupBomb")]
-    static void Bomb(GameDriver game) => game.StartLevel(Boards.Obstacles).OpenPopup("PopupSetupBomb", game.Board.bombControllers![0]);
+    static void Bomb(GameDriver game) =>
+        game.StartLevel(Boards.Obstacles).OpenPopup("PopupSetupBomb", game.Board.bombControllers![0]);
 }

@@ -14,6 +14,7 @@ public static class GameScenes
         Scenes.Define(Loading, FillLoading);
         Scenes.Define(Main, MainScene.Build);
         Scenes.Define(Home, HomeScene.Fill);
+        Scenes.Define(TestScene.Name, TestScene.Build);
     }
 
     static void FillLoading(Scene scene)

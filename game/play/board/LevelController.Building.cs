@@ -43,7 +43,10 @@ public sealed partial class LevelController
         levelData = levelData.Clone();
         (levelData.gameMode, levelData.multiCircleDatas) = (GameMode.classic, null);
         (levelData.column, levelData.row) = (columns, (count + columns - 1) / columns);
-        levelData.nodePos = [.. BoardGeometry.Grid(levelData.row, columns).Take(count).Select(place => new ObjectPosOnly(place))];
+        levelData.nodePos =
+        [
+            .. BoardGeometry.Grid(levelData.row, columns).Take(count).Select(place => new ObjectPosOnly(place)),
+        ];
         CreateNodes();
         board.Resize(levelData);
         foreach (var end in Ends)

@@ -34,7 +34,10 @@ public sealed partial class PopupLevelDesign
         string question = Terms.Translate("Do you want to remove phase {0} of level {1}?", ("0", phase), ("1", number));
         GUIManager.instan.CreatePopup<PopupConfirm>(question, (Action)Remove);
 
-        void Remove() => GUIManager.instan.CreatePopup<PopupNotify>(ConfigsManager.RemovePhase(number, phase) ? "Success!" : "There is no such phase.");
+        void Remove() =>
+            GUIManager.instan.CreatePopup<PopupNotify>(
+                ConfigsManager.RemovePhase(number, phase) ? "Success!" : "There is no such phase."
+            );
     }
 
     public void BoardUpSize() => Camera.Main?.Transform.Position -= Vector3.UnitY * ZoomStep;
@@ -50,7 +53,8 @@ public sealed partial class PopupLevelDesign
         void Edit(int index)
         {
             if (levelController?.bombControllers?.ElementAtOrDefault(index) is { } bomb)
-                GUIManager.instan.CreatePopup<PopupSetupBomb>(bomb)!.forceCallbackOnDismiss = () => Tween.After(0, () => Edit(index + 1), levelController);
+                GUIManager.instan.CreatePopup<PopupSetupBomb>(bomb)!.forceCallbackOnDismiss = () =>
+                    Tween.After(0, () => Edit(index + 1), levelController);
         }
     }
 }

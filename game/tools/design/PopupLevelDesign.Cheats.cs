@@ -10,9 +10,13 @@ public sealed partial class PopupLevelDesign
     public void OnCheatCoinClick() => SetAndClose(Number(coinInput), GameManager.instan.SetCoin);
 
     public void OnCheatTicketClick() =>
-        SetAndClose(Number(cheatTicketInput), tickets => GameManager.inventoryData.SetCurrency(Currency.Ticket, tickets, notice: true));
+        SetAndClose(
+            Number(cheatTicketInput),
+            tickets => GameManager.inventoryData.SetCurrency(Currency.Ticket, tickets, notice: true)
+        );
 
-    public void OnCheatprogressChallengeClick() => SetAndClose(Number(progressChallengeInput), wins => ChallengeManager.currentLevel.Value = wins);
+    public void OnCheatprogressChallengeClick() =>
+        SetAndClose(Number(progressChallengeInput), wins => ChallengeManager.currentLevel.Value = wins);
 
     public void CheatMoveBooster() => SetBooster(BoosterType.AddMove, moveBoosterInput);
 
@@ -30,7 +34,14 @@ public sealed partial class PopupLevelDesign
 
     public void CheatUnlockAllSkin()
     {
-        foreach (var (kind, last) in new[] { (ItemType.Neo, LastPinSkin), (ItemType.Rope, LastRopeSkin), (ItemType.Back, LastBackground) })
+        foreach (
+            var (kind, last) in new[]
+            {
+                (ItemType.Neo, LastPinSkin),
+                (ItemType.Rope, LastRopeSkin),
+                (ItemType.Back, LastBackground),
+            }
+        )
             for (int id = 0; id <= last; id++)
                 GameManager.inventoryData.AddItem(kind, id, ItemStatus.Collected, "", "", "", "", "cheat");
         Dismiss();
@@ -59,7 +70,10 @@ public sealed partial class PopupLevelDesign
     public void PlayLevel()
     {
         bool isPicture = GameManager.instan.gameMode == GameMode.gallery || galleryColorToggle.IsOn;
-        if (GamePlayManager.instan is not { } modes || Number(levelCheatInput, 1, isPicture ? GameConfig.galleryLevel : LastLevel) is not { } number)
+        if (
+            GamePlayManager.instan is not { } modes
+            || Number(levelCheatInput, 1, isPicture ? GameConfig.galleryLevel : LastLevel) is not { } number
+        )
             return;
         Show(levelInput, number);
         loadOldLevel = true;

@@ -23,7 +23,10 @@ public sealed partial class PopupLevelDesign : DesignPopup
         base.OnCreate(args);
         Transform.SetAsLastSibling();
         levelController = Play?.levelController;
-        colorOption.Options = [.. Enum.GetValues<RopeColor>().Where(color => color < RopeColor.MAX).Select(color => $"{color}")];
+        colorOption.Options =
+        [
+            .. Enum.GetValues<RopeColor>().Where(color => color < RopeColor.MAX).Select(color => $"{color}"),
+        ];
         if (!loadOldLevel)
         {
             Show(levelInput, level = Prefs.GetInt(levelSaveKey, 1));

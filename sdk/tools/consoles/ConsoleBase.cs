@@ -11,7 +11,14 @@ public abstract class ConsoleBase : GuiComponent
     /// <summary>Beyond this the buttons that would undo it no longer fit the window.</summary>
     const float LargestFontScale = 4;
 
-    static readonly Color[] fontColor = [Color.White, new(0, 1, 0), new(1, 0.92156863f, 0.015686275f), new(1, 0, 0), new(0, 1, 1)];
+    static readonly Color[] fontColor =
+    [
+        Color.White,
+        new(0, 1, 0),
+        new(1, 0.92156863f, 0.015686275f),
+        new(1, 0, 0),
+        new(0, 1, 1),
+    ];
 
     /// <summary>A style of its own, whose text colour then stays.</summary>
     public GuiStyle? GUISkin;
@@ -28,7 +35,11 @@ public abstract class ConsoleBase : GuiComponent
     GuiStyle? buttonStyle;
     int color;
 
-    public float FontScale { get; set => field = Math.Clamp(value, SmallestFontScale, LargestFontScale); } = 1;
+    public float FontScale
+    {
+        get;
+        set => field = Math.Clamp(value, SmallestFontScale, LargestFontScale);
+    } = 1;
     public int FontSize => (int)MathF.Round(ScaleFactor * BaseFontSize * FontScale);
     public GuiStyle TextStyle => textStyle ??= new(FontSize, GUISkin?.TextColor ?? fontColor[color], TextPadding);
 

@@ -7,7 +7,11 @@ public sealed class OnScreenDebugLog : ConsoleBase
 
     static readonly List<string> events = [];
 
-    public static OnScreenDebugLog? Instance { get => field.Alive(); private set; }
+    public static OnScreenDebugLog? Instance
+    {
+        get => field.Alive();
+        private set;
+    }
 
     internal static IReadOnlyList<string> Events => events;
 

@@ -23,20 +23,27 @@ static class InspectorScreen
         var content = Box([.. rows.Select((row, index) => ResultRow(row.Result, index, row.Depth, canvas.Size.X - 50))])
             .Named("Content")
             .Sized(canvas.Size.X, TopMargin + RowHeight * (rows.Count + 1));
-        var close = Flat(Green).Sized(100, 50).Named("CloseButton").Holding(Caption("Close", FontSize).Colored(Color.Black));
+        var close = Flat(Green)
+            .Sized(100, 50)
+            .Named("CloseButton")
+            .Holding(Caption("Close", FontSize).Colored(Color.Black));
         canvas.Holding(
             Flat(new Color(0.5f, 0.5f, 0.5f)).Named("Viewport").FillWindow().Blocking(),
             Scroller(content).Named("ScrollView").Fill(),
-            Tappable(close, () => canvas.Owner.Destroy()).Inside(Anchor.TopRight, -30, -30));
+            Tappable(close, () => canvas.Owner.Destroy()).Inside(Anchor.TopRight, -30, -30)
+        );
         canvas.Owner.KeepAcrossScenes();
     }
 
-    /// <summary>The game's one font has no italic, so an invalid row stands out by an outline.</summary>
+    /// <summary>Neither pure colour reads on the grey without an outline.</summary>
     static SceneObject ResultRow(LibRequiredDataValidateResult result, int index, int depth, float width)
     {
-        var style = result.IsValid ? new TextStyle(FontSize, Green) : new TextStyle(FontSize, Red, Color.White);
+        var style = result.IsValid
+            ? new TextStyle(FontSize, Green, Color.Black)
+            : new TextStyle(FontSize, Red, Color.White) { IsItalic = true };
         var text = new Text { Style = style with { Align = TextAlign.Left, IsRich = false }, Value = result.Name };
-        return SceneObject.Ui("Item " + result.Name)
+        return SceneObject
+            .Ui("Item " + result.Name)
             .Having(text)
             .Sized(width, RowHeight)
             .Inside(Anchor.TopLeft, Indent * (depth + 1), -(TopMargin + RowHeight * index));

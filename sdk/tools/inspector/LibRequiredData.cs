@@ -5,7 +5,11 @@ namespace LooseEnds.Sdk;
 /// <summary>A native library that the app must hold, as the downloaded list describes it.</summary>
 public sealed class LibRequiredData
 {
-    internal static readonly JsonSerializerOptions AnyCase = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+    internal static readonly JsonSerializerOptions AnyCase = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+    };
 
     public string? name;
 
@@ -21,7 +25,8 @@ public sealed class LibRequiredData
 
     /// <exception cref="JsonException">The text is not a list of libraries.</exception>
     public static List<LibRequiredData?> fromJSONArray(string json) =>
-        JsonSerializer.Deserialize<List<LibRequiredData?>>(json, AnyCase) ?? throw new JsonException("The list is null.");
+        JsonSerializer.Deserialize<List<LibRequiredData?>>(json, AnyCase)
+        ?? throw new JsonException("The list is null.");
 }
 
 /// <summary>A framework class and the static members that it must have.</summary>

@@ -20,7 +20,8 @@ public sealed partial class VeltoSdkInspector
     static bool AllExist(string?[] names) =>
         Holds(() => names.All(name => Outside.Bridge.FindClass(name ?? "") is not null), "IsClassesExisted");
 
-    static bool AreClassesComplete(ClassRequireData[] classes) => Holds(() => classes.All(IsComplete), "IsClassesExistedMethods");
+    static bool AreClassesComplete(ClassRequireData[] classes) =>
+        Holds(() => classes.All(IsComplete), "IsClassesExistedMethods");
 
     static bool IsComplete(ClassRequireData required)
     {

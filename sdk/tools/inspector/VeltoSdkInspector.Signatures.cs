@@ -15,7 +15,10 @@ public sealed partial class VeltoSdkInspector
         try
         {
             var bridge = Outside.Bridge;
-            var flag = bridge.ApiLevel > LastApiLevelWithSignatures ? IAppBridge.SigningCertificatesFlag : IAppBridge.SignaturesFlag;
+            var flag =
+                bridge.ApiLevel > LastApiLevelWithSignatures
+                    ? IAppBridge.SigningCertificatesFlag
+                    : IAppBridge.SignaturesFlag;
             foreach (var certificate in bridge.GetCertificates(flag))
                 infos.Add(new(Fingerprint(SHA1.HashData(certificate)), Fingerprint(SHA256.HashData(certificate))));
         }

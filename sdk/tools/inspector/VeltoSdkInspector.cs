@@ -28,19 +28,25 @@ public sealed partial class VeltoSdkInspector
     {
         var spinner = new LoadingIndicator();
         spinner.StartLoading();
-        RoutineRunner.Instance.WhenDone(Validate(), validation =>
-        {
-            spinner.StopLoading();
-            InspectorScreen.Show(ResultsOrFailure(validation));
-        });
+        RoutineRunner.Instance.WhenDone(
+            Validate(),
+            validation =>
+            {
+                spinner.StopLoading();
+                InspectorScreen.Show(ResultsOrFailure(validation));
+            }
+        );
     }
 
     public void LogValidate() =>
-        RoutineRunner.Instance.WhenDone(Validate(), validation =>
-        {
-            foreach (var (result, _) in ResultsOrFailure(validation).SelectMany(top => top.Flatten()))
-                LogInfo($"ShowLogValidate {result.Name}: {result.IsValid}");
-        });
+        RoutineRunner.Instance.WhenDone(
+            Validate(),
+            validation =>
+            {
+                foreach (var (result, _) in ResultsOrFailure(validation).SelectMany(top => top.Flatten()))
+                    LogInfo($"ShowLogValidate {result.Name}: {result.IsValid}");
+            }
+        );
 
     /// <summary>Runs every check. It fails when the downloaded list cannot be read.</summary>
     public Task<List<LibRequiredDataValidateResult>> Validate()
@@ -55,19 +61,29 @@ public sealed partial class VeltoSdkInspector
         if (validation.Exception?.InnerException is not { } error)
             return validation.Result;
         Log.Error($"VeltoSdkInspector: the validation failed: {error.Message}");
-        return [new("Validation failed: the list of libraries is unreadable", false) { deps = [new(error.Message, false)] }];
+        return
+        [
+            new("Validation failed: the list of libraries is unreadable", false) { deps = [new(error.Message, false)] },
+        ];
     }
 
     IEnumerator<Wait> RunChecks(TaskCompletionSource<List<LibRequiredDataValidateResult>> outcome)
     {
-        var address = $"{Settings.Get("projectLookupUrl")}/public/gcp/project_id?app_id={Uri.EscapeDataString(Outside.Bridge.PackageId)}";
+        var address =
+            $"{Settings.Get("projectLookupUrl")}/public/gcp/project_id?app_id={Uri.EscapeDataString(Outside.Bridge.PackageId)}";
         LogInfo("GetGCPProjectOfApp url: " + address);
         var lookup = Http.Get(address);
         yield return lookup.Finished;
         List<LibRequiredDataValidateResult> results =
         [
             new("Firebase Google Service", Holds(() => IsExpectedProject(lookup), "GetFirebaseOptions")),
-            new("Firebase Disabled Tracking Screen", Holds(() => !AndroidMetadataUtil.GetMetaData(ScreenReportingEntry, true), "GetDisabledAutoTrackingScreenFirebase")),
+            new(
+                "Firebase Disabled Tracking Screen",
+                Holds(
+                    () => !AndroidMetadataUtil.GetMetaData(ScreenReportingEntry, true),
+                    "GetDisabledAutoTrackingScreenFirebase"
+                )
+            ),
         ];
 
         HttpRequest? download = null;

@@ -5,7 +5,17 @@ namespace LooseEnds.Sdk;
 /// <summary>What a single-purpose test button can do.</summary>
 public enum BuiltInFunctionTestSdk
 {
-    FillTestAds, EnableNoAds, DisableNoAds, ShowAdsIds, ShowStatistics, Vibrate, AdmobInspector, ShowInters, LogStartLevel1000, OnScreenDebugLog, OnScreenUiDebugLog,
+    FillTestAds,
+    EnableNoAds,
+    DisableNoAds,
+    ShowAdsIds,
+    ShowStatistics,
+    Vibrate,
+    AdmobInspector,
+    ShowInters,
+    LogStartLevel1000,
+    OnScreenDebugLog,
+    OnScreenUiDebugLog,
 }
 
 /// <summary>Makes the button on its object run one test function.</summary>
@@ -25,7 +35,8 @@ public sealed class BuiltInButtonTestSdk : Component
             BuiltInFunctionTestSdk.ShowStatistics => ShowStatistics,
             BuiltInFunctionTestSdk.Vibrate => () => { },
             BuiltInFunctionTestSdk.AdmobInspector => Ads.ShowDebugInspector,
-            BuiltInFunctionTestSdk.ShowInters => () => Ads.ShowInterstitial(VeltoLogCreator.CreateDefaultLogInterstitial("test")),
+            BuiltInFunctionTestSdk.ShowInters => () =>
+                Ads.ShowInterstitial(VeltoLogCreator.CreateDefaultLogInterstitial("test")),
             BuiltInFunctionTestSdk.LogStartLevel1000 => () => new VeltoLogLevelStart { level = 1000 }.Post(),
             BuiltInFunctionTestSdk.OnScreenDebugLog => Kernel.AddOnScreenDebugLog,
             BuiltInFunctionTestSdk.OnScreenUiDebugLog => Kernel.AddOnScreenDebugLog2,

@@ -11,13 +11,6 @@ public sealed partial class ServicesTestPanel : KernelLoadedView
 
     static AdsManager Ads => Kernel.Resolve<AdsManager>()!;
 
-    /// <summary>To be told of each shop item that is bought.</summary>
-    public void OnItemBought(int key)
-    {
-        if (key == CoinItemKey)
-            coin.Value += Prize;
-    }
-
     protected override void Start()
     {
         base.Start();
@@ -51,7 +44,14 @@ public sealed partial class ServicesTestPanel : KernelLoadedView
     protected override void OnDestroy() => Kernel.Resolve<AdsManager>()?.onVideoLoaded.Action -= AllowWatching;
 
     static void ShowInterstitial() =>
-        Ads.ShowInterstitial(VeltoLogCreator.CreateDefaultLogInterstitial("test"), conditionLevel: false, actionAfterAds: () => Log.Info("Next game"));
+        Ads.ShowInterstitial(
+            VeltoLogCreator.CreateDefaultLogInterstitial("test"),
+            conditionLevel: false,
+            actionAfterAds: () => Log.Info("Next game")
+        );
+
+    void BuyCoins() =>
+        Outside.Store.Purchase(CoinItemKey, $"{Prize} test coins", () => true, () => coin.Value += Prize);
 
     void ShowCoins(int balance) => textCoin.Value = $"{balance}";
 

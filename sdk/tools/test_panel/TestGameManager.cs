@@ -7,6 +7,13 @@ public sealed class TestGameManager : KernelLoadedView
     {
         base.OnKernelLoaded();
         Kernel.Resolve<AdsManager>()?.CheckShowBanner();
+        StartRoutine(PostStart());
+    }
+
+    /// <summary>The kernel is ready before the analytics service is, which would drop the event.</summary>
+    static IEnumerator<Wait> PostStart()
+    {
+        yield return Wait.Until(() => FireBaseController.DependencyStatusAvailable);
         Kernel.Resolve<FireBaseController>()?.LogEvent("start_game");
     }
 }

@@ -7,9 +7,16 @@ public sealed class TestPopup : Component
 {
     public static SceneObject Build()
     {
-        var editor = new SetPlayerPref { input = Field("input", "Identifier", width: ContentWidth), button = Button(Tone.Green, "Store", null) };
+        var editor = new SetPlayerPref
+        {
+            input = Field("input", "Identifier", width: ContentWidth),
+            button = Button(Tone.Green, "Store", null),
+        };
         var close = CloseButton(null).Having(new ShowTestPopupButton()).At(Anchor.TopRight, -6, 78);
-        return Box(Dim(), TitledPanel(Ribbon("Test device", Tone.Blue), null, editor.input, editor.button).Holding(close))
+        return Box(
+                Dim(),
+                TitledPanel(Ribbon("Test device", Tone.Blue), null, editor.input, editor.button).Holding(close)
+            )
             .Named(nameof(TestPopup))
             .Fill()
             .Having(editor)

@@ -9,7 +9,8 @@ public static class VeltoExtenstions
     public const string TestDeviceKey = "test_device_id";
 
     /// <summary>The network prescribes this digest; it guards nothing.</summary>
-    public static string GetAdmobTestDeviceID() => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(Outside.Bridge.DeviceId)));
+    public static string GetAdmobTestDeviceID() =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(Outside.Bridge.DeviceId)));
 
     public static void SetTestDeviceAdmob(bool remove)
     {

@@ -33,118 +33,147 @@ public class DesignPanelTests
     [InlineData(Password, "open sesame", false)]
     [InlineData(Password, Password + " ", false)]
     [InlineData("", "", false)]
-    public void Only_six_taps_and_the_set_password_let_anybody_in(string set, string typed, bool opens) => TestGame.Run(game =>
-    {
-        Settings.Set("designPassword", set);
-        Knock(game.StartLevel(Boards.Cross)).Type("passwordInput", typed);
-        Assert.False(game.CanTap("CheatWinClick"));
-        Assert.DoesNotContain(Password, game.Texts());
-        game.Tap("OnEnterClick");
-        Assert.Equal((opens, opens, opens), (game.CanTap("CheatWinClick"), Prefs.HasKey("Velto"), game.Play.isPause));
-        Assert.DoesNotContain(game.Logs, line => line.Contains(Password));
-        if (!opens)
-            Knock(game);
-    });
-
-    [Fact]
-    public void Each_setter_takes_a_number_in_range_and_nothing_else() => TestGame.Run(game =>
-    {
-        game.StartLevel(Boards.Cross);
-        (string Action, string Field, string Bad, Func<int> Read)[] setters =
-        [
-            ("OnCheatCoinClick", "coinInput", "-1", GameManager.instan.GetCoin),
-            ("OnCheatTicketClick", "cheatTicketInput", "1.5", () => game.Tickets),
-            ("OnCheatprogressChallengeClick", "progressChallengeInput", "x", () => ChallengeManager.currentLevel.Value),
-            ("CheatMoveBooster", "moveBoosterInput", "-1", () => Booster.GetUserBoosters(BoosterType.AddMove)),
-            ("CheatCutBooster", "cutBoosterInput", "", () => Booster.GetUserBoosters(BoosterType.Cut)),
-            ("CheatSkipBooster", "skipBoosterInput", "99999999999", () => Booster.GetUserBoosters(BoosterType.SkipLevel)),
-            ("CheatFreezeBooster", "freezeBoosterInput", "-1", () => Booster.GetUserBoosters(BoosterType.Freeze)),
-            ("CheatReplayBooster", "replayBoosterInput", "-1", () => Booster.GetUserBoosters(BoosterType.ReplayPhase2)),
-            ("CheatRopeSkin", "ropeSkinInput", "21", () => GameManager.ropeSkin),
-            ("CheatNeoSkin", "neoSkinInput", "41", () => GameManager.neoSkin),
-            ("PlayLevel", "levelCheatInput", "0", () => game.Play.level + 1),
-        ];
-        foreach (var (action, field, bad, read) in setters)
+    public void Only_six_taps_and_the_set_password_let_anybody_in(string set, string typed, bool opens) =>
+        TestGame.Run(game =>
         {
-            int before = read();
-            Use(game, action, (field, bad));
-            Assert.Equal((action, before, true), (action, read(), IsOpen));
-            Use(game, action, (field, "6"));
-            Assert.Equal((action, 6), (action, read()));
-        }
-    });
+            Settings.Set("designPassword", set);
+            Knock(game.StartLevel(Boards.Cross)).Type("passwordInput", typed);
+            Assert.False(game.CanTap("CheatWinClick"));
+            Assert.DoesNotContain(Password, game.Texts());
+            game.Tap("OnEnterClick");
+            Assert.Equal(
+                (opens, opens, opens),
+                (game.CanTap("CheatWinClick"), Prefs.HasKey("Velto"), game.Play.isPause)
+            );
+            Assert.DoesNotContain(game.Logs, line => line.Contains(Password));
+            if (!opens)
+                Knock(game);
+        });
 
     [Fact]
-    public void A_level_can_be_run_out_won_and_swapped_for_a_picture() => TestGame.Run(game =>
-    {
-        Use(game.StartLevel(Boards.Cross, tickets: 1), "CheatUnlockAllSkin");
-        Assert.Equal(41 + 21 + 26, GameManager.inventoryData.itemDatas!.Count);
-
-        Use(game, "CheatOutOfMove").Until<PopupOutOfMove>();
-        Assert.True(game.Play.isPause);
-        game.Tap("ContinueWithTicketClick");
-        Use(game, "CheatWinClick").Until<PopupWin>().Dismiss();
-        Assert.Equal(GameDriver.QuietLevel, GameManager.instan.GetLevel());
-
-        Use(game.StartLevel(Boards.Cross), "galleryColorToggle");
-        Use(game, "PlayLevel", ("levelCheatInput", "31"));
-        Assert.Equal(GameMode.classic, GameManager.instan.gameMode);
-        Use(game, "PlayLevel", ("levelCheatInput", "2"));
-        Assert.Equal((GameMode.gallery, 1), (GameManager.instan.gameMode, EmbroideryController.instance!.CurrentPicture));
-    });
-
-    [Fact]
-    public void The_board_can_be_reshaped_stocked_and_zoomed() => TestGame.Run(game =>
-    {
-        Use(game.StartLevel(Boards.Obstacles), "SetupBombClick").Until<PopupSetupBomb>();
-        game.Type("input", "9").Tap("SubmitMoveLimit").Step(2);
-        Assert.Equal(9, game.Board.bombControllers![0].MovesLeft);
-
-        Use(game.StartLevel(Boards.Cross), "SetNodeGrid", ("nodeColumn", "100"), ("nodeRow", "100"));
-        Assert.Equal(9, game.Board.nodes.Count);
-        Use(game, "SetNodeGrid", ("nodeColumn", "5"), ("nodeRow", "x"));
-        Assert.Equal((5, 9), (game.Board.levelData.column, game.Board.nodes.Count));
-        Use(game, "SetNodeGrid", ("nodeRow", "4"));
-        Assert.Equal(20, game.Board.nodes.Count);
-
-        Use(Use(game, "CreateNewRopeNew3"), "CreateNewRopeNew1");
-        Assert.Equal([0, 1, 2, 3], game.Board.ropeControllers[2..].Select(rope => rope.id));
-
-        float height = Camera.Main!.Transform.Position.Y;
-        Use(Use(Use(game, "BoardUpSize"), "BoardUpSize"), "BoardDownSize").Tap("Close").Wait(1);
-        Assert.Equal(height - 1.25f, Camera.Main.Transform.Position.Y, 0.001);
-    });
-
-    [Fact]
-    public void Success_is_reported_only_for_a_phase_that_was_removed() => TestGame.Run(game =>
-    {
-        game.StartLevel(Boards.Cross);
-        ConfigsManager.SavePhase(Boards.Hook, level: 3, phase: 2, write: false);
-        foreach (bool wasThere in new[] { true, false })
+    public void Each_setter_takes_a_number_in_range_and_nothing_else() =>
+        TestGame.Run(game =>
         {
-            Use(game, "RemovePhaseClick", ("levelInput", "3"), ("phaseSaveInput", "2")).Until<PopupConfirm>().Tap("YesClick");
-            var notice = game.Until<PopupNotify>();
-            Assert.Equal(wasThere, game.Texts().Contains("Success!"));
-            notice.Dismiss();
-        }
-    });
+            game.StartLevel(Boards.Cross);
+            (string Action, string Field, string Bad, Func<int> Read)[] setters =
+            [
+                ("OnCheatCoinClick", "coinInput", "-1", () => game.Coins),
+                ("OnCheatTicketClick", "cheatTicketInput", "1.5", () => game.Tickets),
+                (
+                    "OnCheatprogressChallengeClick",
+                    "progressChallengeInput",
+                    "x",
+                    () => ChallengeManager.currentLevel.Value
+                ),
+                ("CheatMoveBooster", "moveBoosterInput", "-1", () => Booster.GetUserBoosters(BoosterType.AddMove)),
+                ("CheatCutBooster", "cutBoosterInput", "", () => Booster.GetUserBoosters(BoosterType.Cut)),
+                (
+                    "CheatSkipBooster",
+                    "skipBoosterInput",
+                    "99999999999",
+                    () => Booster.GetUserBoosters(BoosterType.SkipLevel)
+                ),
+                ("CheatFreezeBooster", "freezeBoosterInput", "-1", () => Booster.GetUserBoosters(BoosterType.Freeze)),
+                (
+                    "CheatReplayBooster",
+                    "replayBoosterInput",
+                    "-1",
+                    () => Booster.GetUserBoosters(BoosterType.ReplayPhase2)
+                ),
+                ("CheatRopeSkin", "ropeSkinInput", "21", () => GameManager.ropeSkin),
+                ("CheatNeoSkin", "neoSkinInput", "41", () => GameManager.neoSkin),
+                ("PlayLevel", "levelCheatInput", "0", () => game.Play.level + 1),
+            ];
+            foreach (var (action, field, bad, read) in setters)
+            {
+                int before = read();
+                Use(game, action, (field, bad));
+                Assert.Equal((action, before, true), (action, read(), IsOpen));
+                Use(game, action, (field, "6"));
+                Assert.Equal((action, 6), (action, read()));
+            }
+        });
 
     [Fact]
-    public void The_overlays_open_and_a_hidden_display_can_be_brought_back() => TestGame.Run(game =>
-    {
-        Settings.Set("designDocumentUrl", "https://docs.example/document/d/1/edit");
-        Use(Use(game.StartLevel(Boards.Cross), "Open"), "showFPStoggle");
-        Assert.Equal(["https://docs.example/document/d/1/edit"], game.Links);
-        Assert.NotNull(game.Find<ShowFPSMobile>());
+    public void A_level_can_be_run_out_won_and_swapped_for_a_picture() =>
+        TestGame.Run(game =>
+        {
+            Use(game.StartLevel(Boards.Cross, tickets: 1), "CheatUnlockAllSkin");
+            Assert.Equal(41 + 21 + 26, GameManager.inventoryData.itemDatas!.Count);
 
-        Use(game, "hideUIToggle").Tap("Close");
-        Assert.False(game.CanTap("SettingClick"));
-        Use(game, "hideUIToggle").Tap("Close");
-        Assert.True(game.CanTap("SettingClick"));
+            Use(game, "CheatOutOfMove").Until<PopupOutOfMove>();
+            Assert.True(game.Play.isPause);
+            game.Tap("ContinueWithTicketClick");
+            Use(game, "CheatWinClick").Until<PopupWin>().Dismiss();
+            Assert.Equal(GameDriver.QuietLevel, GameManager.instan.GetLevel());
 
-        Use(game, "ShowTracking");
-        Assert.True(game.Find<OnScreenDebugLog>()!.IsShow);
-        game.Find<OnScreenDebugLog>()!.SetActive(false);
-        Use(game, "LogSdkInfo").Until<InspectorScreen>();
-    });
+            Use(game.StartLevel(Boards.Cross), "galleryColorToggle");
+            Use(game, "PlayLevel", ("levelCheatInput", "31"));
+            Assert.Equal(GameMode.classic, GameManager.instan.gameMode);
+            Use(game, "PlayLevel", ("levelCheatInput", "2"));
+            Assert.Equal(
+                (GameMode.gallery, 1),
+                (GameManager.instan.gameMode, EmbroideryController.instance!.CurrentPicture)
+            );
+        });
+
+    [Fact]
+    public void The_board_can_be_reshaped_stocked_and_zoomed() =>
+        TestGame.Run(game =>
+        {
+            Use(game.StartLevel(Boards.Obstacles), "SetupBombClick").Until<PopupSetupBomb>();
+            game.Type("input", "9").Tap("SubmitMoveLimit").Step(2);
+            Assert.Equal(9, game.Board.bombControllers![0].MovesLeft);
+
+            Use(game.StartLevel(Boards.Cross), "SetNodeGrid", ("nodeColumn", "100"), ("nodeRow", "100"));
+            Assert.Equal(9, game.Board.nodes.Count);
+            Use(game, "SetNodeGrid", ("nodeColumn", "5"), ("nodeRow", "x"));
+            Assert.Equal((5, 9), (game.Board.levelData.column, game.Board.nodes.Count));
+            Use(game, "SetNodeGrid", ("nodeRow", "4"));
+            Assert.Equal(20, game.Board.nodes.Count);
+
+            Use(Use(game, "CreateNewRopeNew3"), "CreateNewRopeNew1");
+            Assert.Equal([0, 1, 2, 3], game.Board.ropeControllers[2..].Select(rope => rope.id));
+
+            float height = Camera.Main!.Transform.Position.Y;
+            Use(Use(Use(game, "BoardUpSize"), "BoardUpSize"), "BoardDownSize").Tap("Close").Wait(1);
+            Assert.Equal(height - 1.25f, Camera.Main.Transform.Position.Y, 0.001);
+        });
+
+    [Fact]
+    public void Success_is_reported_only_for_a_phase_that_was_removed() =>
+        TestGame.Run(game =>
+        {
+            game.StartLevel(Boards.Cross);
+            ConfigsManager.SavePhase(Boards.Hook, level: 3, phase: 2, write: false);
+            foreach (bool wasThere in new[] { true, false })
+            {
+                Use(game, "RemovePhaseClick", ("levelInput", "3"), ("phaseSaveInput", "2"))
+                    .Until<PopupConfirm>()
+                    .Tap("YesClick");
+                var notice = game.Until<PopupNotify>();
+                Assert.Equal(wasThere, game.Texts().Contains("Success!"));
+                notice.Dismiss();
+            }
+        });
+
+    [Fact]
+    public void The_overlays_open_and_a_hidden_display_can_be_brought_back() =>
+        TestGame.Run(game =>
+        {
+            Settings.Set("designDocumentUrl", "https://docs.example/document/d/1/edit");
+            Use(Use(game.StartLevel(Boards.Cross), "Open"), "showFPStoggle");
+            Assert.Equal(["https://docs.example/document/d/1/edit"], game.Links);
+            Assert.NotNull(game.Find<ShowFPSMobile>());
+
+            Use(game, "hideUIToggle").Tap("Close");
+            Assert.False(game.CanTap("SettingClick"));
+            Use(game, "hideUIToggle").Tap("Close");
+            Assert.True(game.CanTap("SettingClick"));
+
+            Use(game, "ShowTracking");
+            Assert.True(game.Find<OnScreenDebugLog>()!.IsShow);
+            game.Find<OnScreenDebugLog>()!.SetActive(false);
+            Use(game, "LogSdkInfo").TapWhenReady("CloseButton");
+        });
 }

@@ -7,30 +7,34 @@ public class AdsInGameTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_returning_player_is_in_a_level_within_seven_seconds(bool noAds) => TestGame.Run(
-        game =>
-        {
-            game.Boot().UntilLevel();
-            AdsManager.NoAds = noAds;
-        },
-        game =>
-        {
-            game.Boot().UntilLevel();
-            Assert.InRange(Time.RealNow, 0, 7);
-            Assert.Null(FullScreenAdCard.Current);
-            Assert.Equal(!noAds, Ads.IsBannerShowing());
-        });
+    public void A_returning_player_is_in_a_level_within_seven_seconds(bool noAds) =>
+        TestGame.Run(
+            game =>
+            {
+                game.Boot().UntilLevel();
+                AdsManager.NoAds = noAds;
+            },
+            game =>
+            {
+                game.Boot().UntilLevel();
+                Assert.InRange(Time.RealNow, 0, 7);
+                Assert.Null(FullScreenAdCard.Current);
+                Assert.Equal(!noAds, Ads.IsBannerShowing());
+            }
+        );
 
     [Fact]
-    public void A_veteran_plays_on_after_the_app_open_ad() => TestGame.Run(
-        game =>
-        {
-            game.Boot().UntilLevel();
-            VeltoSDKHelper.SaveLevel(100);
-        },
-        game =>
-        {
-            game.Boot().Until(() => Time.Scale == 0).Wait(2).CloseAd().UntilLevel();
-            Assert.Equal(1, Time.Scale);
-        });
+    public void A_veteran_plays_on_after_the_app_open_ad() =>
+        TestGame.Run(
+            game =>
+            {
+                game.Boot().UntilLevel();
+                VeltoSDKHelper.SaveLevel(100);
+            },
+            game =>
+            {
+                game.Boot().Until(() => Time.Scale == 0).Wait(2).CloseAd().UntilLevel();
+                Assert.Equal(1, Time.Scale);
+            }
+        );
 }

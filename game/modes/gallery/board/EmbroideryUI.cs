@@ -3,7 +3,6 @@ namespace LooseEnds.Game;
 /// <summary>For developers: a button for each colour of the phase, which stitches all of it.</summary>
 public sealed class EmbroideryUI : Component
 {
-
     public Transform buttonContainer = null!;
     public SceneObject mask = null!;
     public SceneObject panel = null!;
