@@ -46,6 +46,9 @@ public sealed class DiskSaveStore : ISaveStore
         writer.Start();
     }
 
+    /// <summary>Whether anything has reached the disk in this run.</summary>
+    public bool HasWritten { get; private set; }
+
     public IReadOnlyDictionary<string, Preference> Load() => loaded;
 
     public SaveNotice? TakeNotice() => notices.TryDequeue(out var notice) ? notice : null;
@@ -132,6 +135,7 @@ public sealed class DiskSaveStore : ISaveStore
             save.SetAside();
         damaged = false;
         save.Write(frames);
+        HasWritten = true;
     }
 
     void KeepForRetry(Dictionary<string, Preference?> frames)

@@ -17,6 +17,9 @@ public sealed class PlayerFolder : IDisposable
         log = new LogFile(this.path);
     }
 
+    /// <inheritdoc cref="DiskSaveStore.HasWritten"/>
+    public bool HasWritten => store.HasWritten;
+
     /// <summary>A world that saves and logs here. Dispose it before the folder.</summary>
     public World CreateWorld(TimeProvider? calendar = null, int? seed = null, string? contentOverlay = null)
     {

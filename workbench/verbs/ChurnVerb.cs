@@ -16,13 +16,17 @@ static class ChurnVerb
         using var folder = new PlayerFolder(arguments.Plain(0, "The data folder"));
         using var world = folder.CreateWorld();
         var frame = Prefs.GetParsed("key0", int.Parse, 0);
-        arguments.Output.WriteLine(Writing);
+        var announced = false;
         for (var end = Environment.TickCount64 + Seconds * 1000; Environment.TickCount64 < end; )
         {
             frame++;
             for (var key = 0; key < Keys; key++)
                 Prefs.SetString($"key{key}", $"{frame}".PadLeft(ValueLength));
             world.Step(0.01);
+            if (announced || !folder.HasWritten)
+                continue;
+            announced = true;
+            arguments.Output.WriteLine(Writing);
         }
         return new Outcome(new { frame });
     }
