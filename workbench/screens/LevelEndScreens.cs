@@ -62,7 +62,7 @@ static class LevelEndScreens
         return game.UntilLevel();
     }
 
-    static GameDriver Over(GameDriver game, string popup, params object?[] args)
+    internal static GameDriver Over(GameDriver game, string popup, params object?[] args)
     {
         if (!game.HasBooted)
             game.StartLevel(4);

@@ -27,6 +27,7 @@ public static class Managers
                     shopBacks = Designed<ShopData>("Shop/Backs"),
                 }
             ),
+            Host(new OfferManager()),
             Host(new SoundManager()),
             Host(new CountryData()),
             Host(new PoolingManager()),

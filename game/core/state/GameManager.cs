@@ -62,6 +62,7 @@ public sealed partial class GameManager : Component
         challengeInterval = (int)RemoteConfigHelper.GetValueInt("challenge_interval", 0);
         OnVeltoSDKLoadComplete?.Invoke();
         levelsStartLog = RemoteNumbers("levels_start_log") ?? levelsStartLog;
+        OfferManager.InitOnStart();
         showInterCountLog = RemoteNumbers("inter_count_log") ?? showInterCountLog;
         GrantUpdateReward();
         GameConfig.SetRemote();

@@ -13,6 +13,15 @@ public sealed class UIPackContents : Component
     {
         Transform.DestroyChildren();
         var goods = GoodsOf(pack).ToList();
+        if (goods is [var (onlySprite, onlyText)])
+        {
+            Owner.With(
+                Picture(GUIManager.instan.GetSprite(onlySprite), Rect.Height * 0.8f),
+                Space(2 * Margin),
+                onlyText.Styled(onlyText.Style with { Size = Rect.Height * 0.5f }).Tall(Rect.Height * 0.6f).UpTo(Rect.Width - Rect.Height * 1.4f)
+            );
+            return;
+        }
         float width = MathF.Min((Rect.Width - 2 * Margin) / Math.Max(goods.Count, 1), Rect.Height * 1.15f);
         float side = MathF.Min(width * 0.94f, Rect.Height * 0.66f);
         foreach (var (sprite, text) in goods)

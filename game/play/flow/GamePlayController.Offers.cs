@@ -5,6 +5,7 @@ public sealed partial class GamePlayController
     const float NoAdsOfferDelay = 1.1f;
     const float OfferDelay = 2.1f;
     const int LastLevelWithoutOffers = 7;
+    const int FirstTicketOfferLevel = 16;
     const int LastStarterPackLevel = 48;
 
     /// <summary>A level-start popup is open or about to open; the pre-level boosters wait for it.</summary>
@@ -37,11 +38,22 @@ public sealed partial class GamePlayController
 
     public void CheckShowOffer()
     {
-        if (level <= LastLevelWithoutOffers || gameMode != GameMode.classic || showOffer)
+        if (level <= LastLevelWithoutOffers || gameMode != GameMode.classic)
             return;
+        if (showOffer)
+        {
+            ShowOfferEveryLevel();
+            return;
+        }
         Log.Error($"Level: {level}");
         busy = true;
         scope.AfterRealTime(OfferDelay, ShowChosenOffer);
+    }
+
+    public void ShowOfferEveryLevel()
+    {
+        if (PopupHollyJollyPack.CanShow(level, appOpen: false))
+            OpenOffer("PopupHollyJollyPack");
     }
 
     public void CheckShowPopupTransfer(Action callback)
@@ -70,9 +82,21 @@ public sealed partial class GamePlayController
     /// <summary>The name of the offer popup that is due, if any.</summary>
     string? ChooseOffer()
     {
+        if (OfferManager.CanShowMasterDeal())
+            return "PopupViradeziZodiruDiri";
+        if (OfferManager.CanShowKnotBuster())
+            return "PopupKnotBuster";
+        if (WeekendSale.CanShow())
+        {
+            WeekendSale.Show();
+            return "PopupWeekendSale";
+        }
+        if (PopupHollyJollyPack.CanShow(level, appOpen: true))
+            return "PopupHollyJollyPack";
         if (level <= LastStarterPackLevel && GameManager.inventoryData.VerifyPack((int)PackId.StarterPack))
             return "PopupStarterPack";
-        return null;
+        bool hasTickets = level >= FirstTicketOfferLevel && TicketOfferManager.GetTicketOffer() != ShopItemKey.None;
+        return hasTickets ? "PopupTicketOffer" : null;
     }
 
     void OpenOffer(string popup) => busy = Open(popup, (Action)FreeBusy) != null;

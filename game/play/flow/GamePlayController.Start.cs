@@ -15,6 +15,7 @@ public sealed partial class GamePlayController
         if (MakingLevel)
             return;
         GameManager.CheckNoAds24h();
+        GameManager.CheckVIP();
         EnterMode(GameMode);
         level = GameManager.instan.GetLevel();
         BeginPlay();

@@ -19,7 +19,7 @@ public partial class PopupGamePlay
 
     public void SetNoadsBtn(bool noAds) => CheckShowOfferBtn();
 
-    public void OnNoAdsClick() => Open("PopupNoAds");
+    public void OnNoAdsClick() => OfferManager.instan.CreatePopup(GameManager.instan.GetLevel() + 1);
 
     void OnStarterPackClick() => Open("PopupStarterPack");
 
@@ -29,6 +29,8 @@ public partial class PopupGamePlay
 
     SceneObject? ChooseOfferButton() =>
         gameMode == GameMode.challenge ? null
+        : OfferManager.CanShowMasterDeal() ? masterDealBtn
+        : OfferManager.CanShowKnotBuster() ? knotBusterBtn
         : !VeltoSDKHelper.IsNoads() ? noAdsBtn
         : GameManager.CheckPackBought(PackId.StarterPack) ? null
         : starterBtn;

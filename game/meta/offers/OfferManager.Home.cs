@@ -1,0 +1,71 @@
+namespace LooseEnds.Game;
+
+public sealed partial class OfferManager
+{
+    const int LastEarlyLevel = 9;
+
+    /// <summary>The offers for a run that begins at home. Runs begin in a level, so nothing is bound to it.</summary>
+    public void OnGoHome()
+    {
+        popupWait = "";
+        if (showStarted || isNewUser)
+            return;
+        showStarted = true;
+        if (GameManager.CheckVIP())
+            return;
+
+        if (CheckPackBought(PackId.Vip30) || CheckPackBought(PackId.Vip7))
+            OfferThen(PackId.Vip30, () => OfferStarterThen(OfferLimited));
+        else if (CheckPackBought(PackId.Vip3))
+            OfferThen(PackId.Vip7, () => OfferStarterThen(OfferLimited));
+        else if (DisplayedLevel <= LastEarlyLevel)
+            GreetBeginner();
+        else if (loginFirstTimeDay)
+            GreetFirstRunOfDay();
+        else if (!VeltoSDKHelper.IsNoads())
+            OpenOffer(PackId.NoAds24h);
+    }
+
+    public void ShowAfterOpenRace()
+    {
+        if (!VeltoSDKHelper.IsNoads())
+            OfferThen(PackId.NoAds24h, OfferShortVip);
+        else if (!CheckPackBought(PackId.StarterPack))
+            OfferThen(PackId.StarterPack, OfferLimited);
+    }
+
+    void GreetBeginner()
+    {
+        if (GameManager.UserBoughtIAP())
+            OpenOffer(LimitedOffer, (Action)(() => OfferStarterThen(null)));
+        else if (!VeltoSDKHelper.IsNoads())
+            OpenOffer(PackId.NoAdsJustFun);
+    }
+
+    void GreetFirstRunOfDay()
+    {
+        if (VeltoSDKHelper.IsNoads())
+            OfferStarterThen(null);
+        else
+            OfferThen(PackId.NoAdsJustFun, () => OfferStarterThen(null));
+    }
+
+    /// <summary>Goes straight on for a player who has the starter pack.</summary>
+    void OfferStarterThen(Action? next)
+    {
+        if (CheckPackBought(PackId.StarterPack))
+            next?.Invoke();
+        else
+            OfferThen(PackId.StarterPack, next);
+    }
+
+    void OfferThen(PackId pack, Action? next) => OpenOffer(pack, next == null ? [] : [next]);
+
+    void OfferLimited() => OpenOffer(LimitedOffer);
+
+    void OfferShortVip()
+    {
+        if (!GameManager.CheckVIP())
+            OpenOffer(PackId.Vip3);
+    }
+}
