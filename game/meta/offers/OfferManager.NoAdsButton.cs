@@ -37,7 +37,10 @@ public sealed partial class OfferManager
         if (!PackView.IsOnOffer((int)PackId.SuperBundle))
             return;
         int openings = showOfferCount.GetValueOrDefault(PackId.SuperBundle);
-        if (openings == OpeningsBeforeSuperSale || (openings > OpeningsBeforeSuperSale && SaleData.CheckSaleOnTime(PackId.SuperBundle)))
+        if (
+            openings == OpeningsBeforeSuperSale
+            || (openings > OpeningsBeforeSuperSale && SaleData.CheckSaleOnTime(PackId.SuperBundle))
+        )
             StartSale(PackId.SuperBundle, timeSaleSuper, HoursBetweenSuperSales);
         Show<PopupSuperPack>(PackId.SuperBundle);
     }

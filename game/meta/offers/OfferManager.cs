@@ -109,7 +109,11 @@ public sealed partial class OfferManager : Component
 
         ReadRemoteSettings();
         showOfferCount = Prefs.GetJson<Dictionary<PackId, int>>(ShowCountKey, () => []);
-        long firstRun = Prefs.GetParsed(FirstRunKey, text => long.Parse(text, CultureInfo.InvariantCulture), Dates.UnixSeconds);
+        long firstRun = Prefs.GetParsed(
+            FirstRunKey,
+            text => long.Parse(text, CultureInfo.InvariantCulture),
+            Dates.UnixSeconds
+        );
         Prefs.SetString(FirstRunKey, firstRun.ToString(CultureInfo.InvariantCulture));
         RD = (int)((Dates.UnixSeconds - firstRun) / TimeSpan.SecondsPerDay) + 1;
 

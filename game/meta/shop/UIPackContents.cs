@@ -18,7 +18,10 @@ public sealed class UIPackContents : Component
             Owner.With(
                 Picture(GUIManager.instan.GetSprite(onlySprite), Rect.Height * 0.8f),
                 Space(2 * Margin),
-                onlyText.Styled(onlyText.Style with { Size = Rect.Height * 0.5f }).Tall(Rect.Height * 0.6f).UpTo(Rect.Width - Rect.Height * 1.4f)
+                onlyText
+                    .Styled(onlyText.Style with { Size = Rect.Height * 0.5f })
+                    .Tall(Rect.Height * 0.6f)
+                    .UpTo(Rect.Width - Rect.Height * 1.4f)
             );
             return;
         }

@@ -18,12 +18,16 @@ public sealed partial class PopupHome
                         Column(
                                 ShortcutButton(ShortCutType.PopupDailyReward, Tone.Blue, "calendar", "home_daily"),
                                 ShortcutButton(ShortCutType.PopupSkin, Tone.Violet, "skins", "home_skins"),
- Offer(ShortCutType.PopupOfferVip7, "vip", "home_vip_offer")
+                                Offer(ShortCutType.PopupOfferVip7, "vip", "home_vip_offer")
                             )
                             .Spaced(64)
                             .Inside(Anchor.TopLeft, 32, -HeaderHeight - 56),
                         Column(
-                                page.noadsBtn = Column(Offer(ShortCutType.PopupNoAds, "no_ads", "home_no_ads"), Offer(ShortCutType.PopupNoAds24h, "clock", "home_no_ads_day")).Spaced(64),
+                                page.noadsBtn = Column(
+                                        Offer(ShortCutType.PopupNoAds, "no_ads", "home_no_ads"),
+                                        Offer(ShortCutType.PopupNoAds24h, "clock", "home_no_ads_day")
+                                    )
+                                    .Spaced(64),
                                 page.starterBtn = Offer(ShortCutType.PopupStarterPack, "offer_rocket", "home_starter"),
                                 page.specialBtn = Offer(ShortCutType.PopupSpecialPack, "offer_gem", "home_special"),
                                 page.proBtn = Offer(ShortCutType.PopupProBundle, "trophy", "home_pro"),

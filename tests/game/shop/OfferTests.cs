@@ -33,7 +33,12 @@ public class OfferTests
     [InlineData(300, "2026-03-07", -1, "PopupKnotBuster")]
     [InlineData(500, "2026-03-04", -1, "PopupViradeziZodiruDiri")]
     [InlineData(500, "2026-03-04", 31, "PopupTicketOffer")]
-    public void A_level_opens_the_offer_that_is_due_once_and_play_resumes(int level, string day, int bought, string? offer) =>
+    public void A_level_opens_the_offer_that_is_due_once_and_play_resumes(
+        int level,
+        string day,
+        int bought,
+        string? offer
+    ) =>
         TestGame.Run(
             new RunOptions { Now = DateTimeOffset.Parse($"{day}T12:00Z"), Fps = 30 },
             game =>
@@ -61,7 +66,11 @@ public class OfferTests
                 game.StartLevel(Boards.Hook);
                 SaleData.StartSalePack(PackId.FirstTimePurchase, 1);
                 var popups = PackTests.Counters().Select(row => (string)row[0]).Distinct().Append("PopupNoAds");
-                foreach (string name in popups.Where(name => name is not ("PopupShop" or "PopupDailyPass") && !name.StartsWith("PopupOutOf")))
+                foreach (
+                    string name in popups.Where(name =>
+                        name is not ("PopupShop" or "PopupDailyPass") && !name.StartsWith("PopupOutOf")
+                    )
+                )
                 {
                     var popup = game.OpenPopup(name);
                     Assert.True(game.Play.isPause, name);
@@ -82,12 +91,14 @@ public class OfferTests
         {
             game.WantsOffers = true;
             game.StartLevel(Boards.Hook).Play.Lose("test");
-            game.StartLevel(Boards.Hook).UntilPopup("PopupStarterPack").Tap("PurchaseClick").AnswerStore(buy: true);
+            GamePlayManager.instan!.StartPlay(GameMode.classic);
+            game.UntilPopup("PopupStarterPack").Tap("PurchaseClick").AnswerStore(buy: true);
             Assert.False(game.Play.isPause);
             Assert.Equal(["PopupGamePlay"], game.StartLevel(Boards.Hook).Wait(2).Popups);
 
             game.Play.Lose("test");
-            game.StartLevel(Boards.Hook).UntilPopup("PopupLimitedOffer").Tap("Close");
+            GamePlayManager.instan!.StartPlay(GameMode.classic);
+            game.UntilPopup("PopupLimitedOffer").Tap("Close");
             Assert.True(game.Play.TakesInput);
         });
 
@@ -162,7 +173,10 @@ public class OfferTests
             game =>
             {
                 game.StartStage();
-                Assert.Equal([39, 59], Enumerable.Range(0, 70).Where(level => PopupHollyJollyPack.CanShow(level, false)));
+                Assert.Equal(
+                    [39, 59],
+                    Enumerable.Range(0, 70).Where(level => PopupHollyJollyPack.CanShow(level, false))
+                );
                 for (int shown = 0; shown < 3; shown++)
                     game.OpenPopup("PopupHollyJollyPack").Dismiss();
                 Assert.False(PopupHollyJollyPack.CanShow(40, true));

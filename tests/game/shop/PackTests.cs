@@ -48,9 +48,15 @@ public class PackTests
     {
         var (inventory, pack) = (GameManager.inventoryData, plus ?? new());
         var currencies = Enum.GetValues<Currency>()
-            .Select(kind => inventory.GetCurrency(kind) + pack.currencies.Where(each => each.currency == kind).Sum(each => each.amount));
+            .Select(kind =>
+                inventory.GetCurrency(kind)
+                + pack.currencies.Where(each => each.currency == kind).Sum(each => each.amount)
+            );
         var boosters = Enum.GetValues<BoosterType>()
-            .Select(kind => Booster.GetUserBoosters(kind) + pack.boosters.Where(each => each.booster == kind).Sum(each => each.quantity));
+            .Select(kind =>
+                Booster.GetUserBoosters(kind)
+                + pack.boosters.Where(each => each.booster == kind).Sum(each => each.quantity)
+            );
         var skins = (inventory.itemDatas ?? []).Concat(pack.itemDatas).Select(item => $"{item.itemType}{item.itemId}");
         return string.Join(
             " | ",
@@ -113,12 +119,17 @@ public class PackTests
         {
             game.StartManagers();
             var keys = Enum.GetValues<PackId>().Cast<int>().Union(Enum.GetValues<ShopItemKey>().Cast<int>());
-            Assert.Equal(keys.Append(PopupDailyPass.PackKey).Where(key => key >= 0).Order(), Catalogue.Select(pack => pack.iapKey).Order());
+            Assert.Equal(
+                keys.Append(PopupDailyPass.PackKey).Where(key => key >= 0).Order(),
+                Catalogue.Select(pack => pack.iapKey).Order()
+            );
             Assert.All(
                 Catalogue,
                 pack =>
                 {
-                    bool once = ConfigsManager.gameConfig.packsBuyOneTime!.Contains(pack.iapKey % SaleData.SaleKeyOffset);
+                    bool once = ConfigsManager.gameConfig.packsBuyOneTime!.Contains(
+                        pack.iapKey % SaleData.SaleKeyOffset
+                    );
                     Assert.Equal(once, Outside.Store.Find(pack.iapKey)!.Kind == ProductKind.NonConsumable);
                     Assert.True(Terms.Has(PackView.NameOf(pack.iapKey)!));
                     Assert.False(pack.noAds && (pack.noAds24h || pack.isVIP));
@@ -126,7 +137,11 @@ public class PackTests
             );
             Assert.All(
                 ShopManager.instan.shopPins.itemShopDatas.Where(pin => pin.cost.currency == Currency.RealMoney),
-                pin => Assert.Contains(Catalogue.Single(pack => pack.iapKey == pin.iapKey).itemDatas, item => item.itemId == pin.itemId)
+                pin =>
+                    Assert.Contains(
+                        Catalogue.Single(pack => pack.iapKey == pin.iapKey).itemDatas,
+                        item => item.itemId == pin.itemId
+                    )
             );
         });
 
@@ -149,7 +164,10 @@ public class PackTests
         {
             game.StartStage();
             SaleData.packIsSale[PackId.SuperBundle] = Dates.UnixSeconds + 2;
-            game.OpenPopup("PopupSuperPack").Tap("PurchaseClick").Until(() => game.Popups.Count == 0).AnswerStore(buy: true);
+            game.OpenPopup("PopupSuperPack")
+                .Tap("PurchaseClick")
+                .Until(() => game.Popups.Count == 0)
+                .AnswerStore(buy: true);
             Assert.True(GameManager.inventoryData.HasItem(ItemType.Neo, 39));
         });
 
@@ -157,7 +175,13 @@ public class PackTests
     public void The_shelves_follow_sales_purchases_and_the_end_of_advertisements() =>
         TestGame.Run(game =>
         {
-            int[] Special() => [.. Scenes.FindAll<UIPackItemView>().Select(view => (int)view.packId).Where(id => id % 100 is >= 2 and <= 4)];
+            int[] Special() =>
+                [
+                    .. Scenes
+                        .FindAll<UIPackItemView>()
+                        .Select(view => (int)view.packId)
+                        .Where(id => id % 100 is >= 2 and <= 4),
+                ];
 
             var shop = game.OpenPopup("PopupShop");
             Assert.Equal([4, 2], Special());

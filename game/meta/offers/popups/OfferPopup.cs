@@ -58,7 +58,9 @@ public abstract partial class OfferPopup(OfferPopup.PauseRule pauseRule) : Popup
 
     public virtual void InitData()
     {
-        packData = FollowsSale ? ShopManager.instan.GetPackData((PackId)iapKey) : ShopManager.instan.GetPackData(iapKey);
+        packData = FollowsSale
+            ? ShopManager.instan.GetPackData((PackId)iapKey)
+            : ShopManager.instan.GetPackData(iapKey);
         buyButton.key = packData?.iapKey ?? (int)iapKey;
         txtPrice?.SetTerm(VeltoSDKHelper.GetPackPrice(buyButton.key));
         if (packData != null)

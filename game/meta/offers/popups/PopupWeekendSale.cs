@@ -32,5 +32,9 @@ public sealed class PopupWeekendSale() : OfferPopup(PauseRule.LevelAware)
 
     [Resource("Popups/PopupWeekendSale")]
     static PopupWeekendSale Build() =>
-        Build<PopupWeekendSale>(ShopItemKey.WeekendSale, "pitch_weekend", popup => Clock(popup.timeTxt = Label("", 46)));
+        Build<PopupWeekendSale>(
+            ShopItemKey.WeekendSale,
+            "pitch_weekend",
+            popup => Clock(popup.timeTxt = Label("", 46))
+        );
 }

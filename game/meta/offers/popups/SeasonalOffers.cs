@@ -65,7 +65,8 @@ public sealed class PopupHollyJollyPack() : SeasonalOffer(Counters, "holly_jolly
     }
 
     [Resource("Popups/PopupHollyJollyPack")]
-    static PopupHollyJollyPack Build() => BuildSeasonal<PopupHollyJollyPack>(ShopItemKey.HollyJollyPack, "pitch_holiday");
+    static PopupHollyJollyPack Build() =>
+        BuildSeasonal<PopupHollyJollyPack>(ShopItemKey.HollyJollyPack, "pitch_holiday");
 }
 
 /// <summary>Autumn's pack.</summary>
@@ -76,7 +77,8 @@ public sealed class PopupAutumnBlessings() : SeasonalOffer(Counters, "autumn_ble
     public static bool CanShow() => Counters.AreBelow(Limit) && Dates.Now is { Year: SeasonYear, Month: < 12 };
 
     [Resource("Popups/PopupAutumnBlessings")]
-    static PopupAutumnBlessings Build() => BuildSeasonal<PopupAutumnBlessings>(ShopItemKey.AutumnBlessings, "pitch_autumn");
+    static PopupAutumnBlessings Build() =>
+        BuildSeasonal<PopupAutumnBlessings>(ShopItemKey.AutumnBlessings, "pitch_autumn");
 }
 
 /// <summary>The pack of October and the first days of November.</summary>
@@ -88,5 +90,6 @@ public sealed class PopupPumpkinDelight() : SeasonalOffer(Counters, "pumpkin_del
         Counters.AreBelow(Limit) && Dates.Now is { Year: SeasonYear } and ({ Month: 10 } or { Month: 11, Day: <= 5 });
 
     [Resource("Popups/PopupPumpkinDelight")]
-    static PopupPumpkinDelight Build() => BuildSeasonal<PopupPumpkinDelight>(ShopItemKey.PumkinDelight, "pitch_pumpkin");
+    static PopupPumpkinDelight Build() =>
+        BuildSeasonal<PopupPumpkinDelight>(ShopItemKey.PumkinDelight, "pitch_pumpkin");
 }
