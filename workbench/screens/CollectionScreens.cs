@@ -1,7 +1,7 @@
 namespace LooseEnds.Workbench;
 
 /// <summary>The skin shop, opened from a level.</summary>
-static class Collection
+static class CollectionScreens
 {
     [Screen("PopupCollection")]
     static void Ropes(GameDriver game) => Browse(game, NavigationType.Ropes, "Rope_4");

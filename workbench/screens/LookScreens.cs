@@ -3,7 +3,7 @@ using static LooseEnds.Engine.Kit;
 namespace LooseEnds.Workbench;
 
 /// <summary>Pictures for judging the ropes, and contact sheets of the skins.</summary>
-static class Looks
+static class LookScreens
 {
     [Screen("RopeCrossings")]
     static void CrossingHookAndTripleTwist(GameDriver game)
