@@ -12,6 +12,12 @@ public sealed partial class GamePlayController
     const float GreatestZoom = 172;
     const float SideMargin = 30;
 
+    /// <summary>Any lower, a lifted pin would pass through the camera.</summary>
+    const float LowestDesignerCamera = 5;
+
+    /// <summary>How far a designer has raised the camera. The framing must not make up for it.</summary>
+    float designerLift;
+
     /// <summary>Raises the camera with the size of the board.</summary>
     public void SetCamera()
     {
@@ -21,7 +27,17 @@ public sealed partial class GamePlayController
         float visibleHeight = MathF.Max(ReferenceHeight, Screen.Size.Y * ReferenceWidth / Screen.Size.X);
         float distance = MathF.Max(1, MathF.Max(span.X / ReferenceWidth, span.Y / visibleHeight)) * LowestCamera;
         cameraMain.Transform.LocalPosition = cameraMain.Transform.LocalPosition with { Y = CameraHeadroom * distance };
+        designerLift = 0;
         KeepBoardFramed();
+    }
+
+    /// <summary>Zooms out, or in for a negative distance, until the next level starts.</summary>
+    public void LiftCamera(float distance)
+    {
+        if (cameraMain.Transform.Position.Y + distance < LowestDesignerCamera)
+            return;
+        cameraMain.Transform.Position += Vector3.UnitY * distance;
+        designerLift += distance;
     }
 
     static Vector2 RingSpan(LevelData record)
@@ -58,7 +74,7 @@ public sealed partial class GamePlayController
 
         // Only the gallery moves the camera off the board's centre on purpose; a shake must stay visible.
         var eye = new Vector2(0, gameMode == GameMode.gallery ? 1 : 0);
-        float height = cameraMain.Transform.Position.Y;
+        float height = cameraMain.Transform.Position.Y - designerLift;
         cameraMain.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(Screen.Size.Y / 2 / (zoom * height)));
         cameraMain.LensShift = (room.Center - (wood.Center - eye) * zoom) / Screen.Size - new Vector2(0.5f);
     }

@@ -40,6 +40,8 @@ public partial class PopupGamePlay
         hud.effectContainer = Box().Named("Effects").Fill().Transform;
         hud.boosterBar = Row().Named("BoosterBar").Spaced(40).Inside(Anchor.Bottom, 0, 40);
         hud.hideGroup = Box(
+                // A picture has no level plate to knock on.
+                UiCheatBtn.Spot(hud.OnCheatClick),
                 hud.CornerButtons(hud.GoHome).Inside(Anchor.TopLeft, Side, -22),
                 Box(
                         hud.Counters().Inside(Anchor.TopLeft, Side, -44),

@@ -40,9 +40,9 @@ public sealed partial class PopupLevelDesign
             );
     }
 
-    public void BoardUpSize() => Camera.Main?.Transform.Position -= Vector3.UnitY * ZoomStep;
+    public void BoardUpSize() => Play?.LiftCamera(-ZoomStep);
 
-    public void BoardDownSize() => Camera.Main?.Transform.Position += Vector3.UnitY * ZoomStep;
+    public void BoardDownSize() => Play?.LiftCamera(ZoomStep);
 
     /// <summary>Opens the bombs of the board for editing, one after the other.</summary>
     public void SetupBombClick()

@@ -33,7 +33,7 @@ public sealed partial class PopupLevelDesign : DesignPopup
             Show(timeInput, PresetTime);
         }
         showFPStoggle.SetSilently(FpsOverlay?.Owner.ActiveSelf == true);
-        hideUIToggle.SetSilently(Play?.popupGamePlay?.Owner.ActiveSelf == false);
+        hideUIToggle.SetSilently(SpareEntrance?.Owner.ActiveSelf == true);
         galleryColorToggle.SetSilently(EmbroideryController.instance?.embroideryUI.isTest == true);
         bombButton.Interactable = levelController?.BombCount(checkData: false) > 0;
         ShowLock();
@@ -64,12 +64,14 @@ public sealed partial class PopupLevelDesign : DesignPopup
         Play?.popupGamePlay?.SetActive(!isOn);
         UIResourcesBar.instan?.Transform.Parent?.Owner.SetActive(!isOn);
         // The HUD carries the way back in here, so a hidden button stands in for it meanwhile.
-        Scenes.FindAll<UiCheatBtn>(includeInactive: true).ForEach(button => button.SetActive(isOn));
+        SpareEntrance?.SetActive(isOn);
     }
 
     public void SetGalleryColorButton(bool isOn) => EmbroideryController.instance?.embroideryUI.ShowCheat(isOn);
 
     static ShowFPSMobile? FpsOverlay => Scenes.FindAll<ShowFPSMobile>(includeInactive: true).FirstOrDefault();
+
+    static UiCheatBtn? SpareEntrance => Scenes.FindAll<UiCheatBtn>(includeInactive: true).FirstOrDefault();
 
     void ShowLock()
     {

@@ -7,12 +7,16 @@ public sealed class UiCheatBtn : Component
 
     public int cheatClickCount;
 
-    /// <summary>An unseen strip along the top of the screen, for while the HUD is hidden.</summary>
+    /// <summary>The entrance that stands in for the HUD's while that is hidden. It lies under every popup.</summary>
     public static SceneObject Build()
     {
-        var button = Box().DockTop(PopupGamePlay.BandHeight).Hidden().Add<UiCheatBtn>();
-        return Canvas.Create("CheatEntrance", order: 1).Owner.With(Tappable(button, button.OnCheatClick));
+        var button = new UiCheatBtn();
+        return Canvas.Create("CheatEntrance", order: -1).Holding(Spot(button.OnCheatClick).Having(button).Hidden());
     }
+
+    /// <summary>An unseen, unheard button in the free middle of the top band.</summary>
+    public static PushButton Spot(Action onClick) =>
+        Tappable(Box().Sized(200, PopupGamePlay.BandHeight).Inside(Anchor.Top), onClick).Silent();
 
     /// <summary>The gate of every hidden button; each keeps a count of its own.</summary>
     public static void Knock(ref int taps)

@@ -115,6 +115,8 @@ public class DesignPanelTests
                 (GameMode.gallery, 1),
                 (GameManager.instan.gameMode, EmbroideryController.instance!.CurrentPicture)
             );
+            int firstPhase = game.UntilLevel().Play.level;
+            Use(game, "CheatWinClick").Until(() => game.Play.level == firstPhase + 1);
         });
 
     [Fact]
@@ -135,9 +137,21 @@ public class DesignPanelTests
             Use(Use(game, "CreateNewRopeNew3"), "CreateNewRopeNew1");
             Assert.Equal([0, 1, 2, 3], game.Board.ropeControllers[2..].Select(rope => rope.id));
 
-            float height = Camera.Main!.Transform.Position.Y;
+            float Pitch() => game.PointOf(1).X - game.PointOf(0).X;
+            var (height, pitch) = (Camera.Main!.Transform.Position.Y, Pitch());
             Use(Use(Use(game, "BoardUpSize"), "BoardUpSize"), "BoardDownSize").Tap("Close").Wait(1);
             Assert.Equal(height - 1.25f, Camera.Main.Transform.Position.Y, 0.001);
+            Assert.InRange(Pitch() / pitch, 1.05, 1.1);
+
+            // New ropes lie beyond the board's top edge, from where they are dragged onto it.
+            for (int step = 0; step < 8; step++)
+                Use(game, "BoardDownSize");
+            var end = game.Board.ropeControllers[^1].neoControllers[0];
+            Use(game, "hideUIToggle").Tap("Close").Wait(1);
+            game.Press(Camera.Main.WorldToScreenPoint(end.Transform.Position).XY()).Wait(0.3);
+            var held = game.Play.neoSelected!;
+            game.DragTo(2).Drop().UntilSettled();
+            Assert.Equal(2, held.baseNeo?.id);
         });
 
     [Fact]

@@ -37,4 +37,22 @@ public class AdsInGameTests
                 Assert.Equal(1, Time.Scale);
             }
         );
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(540, 1260)]
+    [InlineData(1600, 900)]
+    public void The_layouts_made_for_the_rectangle_leave_it_room(int width, int height) =>
+        TestGame.Run(
+            new RunOptions { Screen = new(width, height) },
+            game =>
+            {
+                foreach (var (name, argument) in new (string, object)[] { ("PopupWin", true), ("PopupLose", 1) })
+                {
+                    game.StartLevel(Boards.Cross).OpenPopup(name, argument);
+                    game.Wait(3);
+                    Assert.True(game.CanTap("AdRectangle"), name);
+                }
+            }
+        );
 }

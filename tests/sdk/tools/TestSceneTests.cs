@@ -54,7 +54,7 @@ public class TestSceneTests
             Assert.Contains("Service:Velto start_level_show_interstitial: 7", game.Logs);
             Assert.Contains("interstitial_time_gap= 45", game.Texts());
 
-            game.Tap("BuyCoins").TapWhenReady("StoreBuy").Wait(1);
+            game.Tap("BuyCoins").AnswerStore(buy: true);
             Assert.Equal(100, Prefs.GetInt("coin"));
 
             VeltoExtenstions.SetTestDeviceAdmob(remove: false);
