@@ -13,7 +13,13 @@ public sealed class SuperPack : Component
         var sale = new SuperPack { txtTimeCountdown = Label("", 36), txtOldPrice = Label("", 38) };
         return UIPackItemView
             .Bundle(PackId.SuperBundle_Sale, width, Pill(sale.txtTimeCountdown, "clock", 240, 58))
-            .Holding(SaleCountdown.StruckOut(sale.txtOldPrice).At(Anchor.BottomRight, -150, 18))
+            .Holding(
+                SaleCountdown
+                    .StruckOut(sale.txtOldPrice)
+                    .Sized(170, 52)
+                    .On(Shape.Pill, Tone.Night)
+                    .At(Anchor.BottomRight, -150, 10)
+            )
             .Having(sale);
     }
 

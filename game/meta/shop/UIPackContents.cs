@@ -32,7 +32,7 @@ public sealed class UIPackContents : Component
                 Box(
                         Picture(GUIManager.instan.GetSprite(sprite), side).At(Anchor.Center, 0, side * 0.14f),
                         text.Styled(text.Style with { Size = side * 0.38f })
-                            .Sized(width - 4, side * 0.46f)
+                            .Sized(width - 12, side * 0.46f)
                             .At(Anchor.Center, 0, -side * 0.44f)
                     )
                     .Sized(width, Rect.Height)
