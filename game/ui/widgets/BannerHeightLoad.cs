@@ -20,7 +20,7 @@ public sealed class BannerHeightLoad : Component
 
     void FollowBanner()
     {
-        SetActive(!AdsManager.NoAds && !AdsManager.NoAdsVIP);
+        SetActive(!AdsManager.AdsRemoved);
         if (Owner.ActiveSelf)
             Rect.Height = AdsManager.BannerHeight <= NoBannerHeight ? 0 : addHeight + AdsManager.BannerHeight;
         Log.Info($"ravik: SetHeight {AdsManager.BannerHeight}");

@@ -50,7 +50,7 @@ public sealed class UINativeAds : Component
     public bool CanShowMrecBanner()
     {
         Log.Info($"ravik: load_mrec_ads = {RemoteConfigHelper.GetValueBoolean(RemoteConfigKey.load_mrec_ads, false)}");
-        if (AdsManager.NoAds)
+        if (AdsManager.AdsRemoved)
             return false;
         if (!VeltoSDKHelper.IsNativeAdsReady())
         {
