@@ -24,8 +24,9 @@ static class Program
     static void Play(StartOptions options)
     {
         using var folder = new PlayerFolder(options.DataFolder ?? DesktopServices.UsualDataFolder());
-        using var window = new GameWindow();
         using var world = folder.CreateWorld();
+        Launcher.WarmUp();
+        using var window = new GameWindow();
         using var speaker = new Speaker(world.Audio);
         using var stopSignals = new StopSignals(world);
         DesktopServices.Connect(world);

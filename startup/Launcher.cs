@@ -18,6 +18,16 @@ public static class Launcher
         GameScenes.Define();
     }
 
+    /// <summary>Uses the loading screen's wait to get ready for play. Only a host that shows frames in real time needs it.</summary>
+    public static Task WarmUp() =>
+        Task.WhenAll([
+            Engine.WarmUp.Code(typeof(World).Assembly),
+            .. AssembliesWithResources.Select(Assembly.Load).Select(Engine.WarmUp.Code),
+            Engine.WarmUp.Content(),
+            Engine.WarmUp.Records<LevelData>("Configs/levelGroup_0"),
+            Engine.WarmUp.Ropes(),
+        ]);
+
     /// <summary>Starts the prepared game.</summary>
     public static void Boot() => Scenes.Load(GameScenes.Loading);
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 
 namespace LooseEnds.Engine;
@@ -6,6 +7,8 @@ namespace LooseEnds.Engine;
 /// <summary>A sound: 16-bit samples, mono or interleaved stereo.</summary>
 public sealed class AudioClip(string name, short[] samples, int channels, int sampleRate)
 {
+    static readonly ConcurrentDictionary<string, AudioClip> Files = [];
+
     public string Name => name;
 
     public int SampleRate => sampleRate;
@@ -17,6 +20,9 @@ public sealed class AudioClip(string name, short[] samples, int channels, int sa
     /// <summary>Left and right at one frame, from -1 to 1.</summary>
     internal Vector2 this[int frame] =>
         new Vector2(samples[frame * channels], samples[(frame + 1) * channels - 1]) / -(float)short.MinValue;
+
+    internal static AudioClip FromFile(string path) =>
+        Files.GetOrAdd(path, static file => FromWav(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)));
 
     /// <exception cref="InvalidDataException">The bytes are not a 16-bit PCM WAV file.</exception>
     public static AudioClip FromWav(string name, ReadOnlySpan<byte> wav)

@@ -11,17 +11,17 @@ public sealed class SvgTexture : VectorTexture
     static readonly ConcurrentDictionary<string, SvgTexture> Files = new();
     static readonly Lock Parser = new();
 
-    readonly Lazy<SKSvg> drawing;
+    readonly Lazy<SKPicture?> drawing;
 
     public SvgTexture(string svg)
     {
         using var reader = XmlReader.Create(new StringReader(svg));
         reader.MoveToContent();
         Size = new Vector2(Length(reader, "width"), Length(reader, "height"));
-        drawing = new Lazy<SKSvg>(() =>
+        drawing = new Lazy<SKPicture?>(() =>
         {
             lock (Parser)
-                return SKSvg.CreateFromSvg(svg);
+                return SKSvg.CreateFromSvg(svg).Picture;
         });
     }
 
@@ -32,9 +32,11 @@ public sealed class SvgTexture : VectorTexture
 
     public override void Paint(SKCanvas canvas)
     {
-        if (drawing.Value.Picture is { } picture)
+        if (Parse() is { } picture)
             canvas.DrawPicture(picture);
     }
+
+    internal SKPicture? Parse() => drawing.Value;
 
     static float Length(XmlReader root, string name) =>
         XmlConvert.ToSingle(root.GetAttribute(name) ?? throw new XmlException($"The drawing has no {name}."));

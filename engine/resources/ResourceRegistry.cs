@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 using System.Xml;
@@ -8,8 +7,6 @@ namespace LooseEnds.Engine;
 /// <summary>Everything a world can load by path: what resource methods compute, and else the content files.</summary>
 public sealed class ResourceRegistry(ContentFiles content)
 {
-    static readonly ConcurrentDictionary<string, AudioClip> Clips = [];
-
     readonly Dictionary<string, Func<object?>> sources = [];
     readonly List<(string Prefix, Func<string, object?> Find)> families = [];
     readonly Dictionary<(string Path, Type Type), object> loaded = [];
@@ -99,7 +96,7 @@ public sealed class ResourceRegistry(ContentFiles content)
             {
                 ".svg" when type == typeof(Sprite) => new Sprite(name, SvgTexture.FromFile(file)),
                 ".svg" => SvgTexture.FromFile(file),
-                ".wav" => Clips.GetOrAdd(file, _ => AudioClip.FromWav(name, File.ReadAllBytes(file))),
+                ".wav" => AudioClip.FromFile(file),
                 ".json" => ContentFiles.ReadText(file) is { } text ? Json.Read(text, type) : null,
                 _ when type == typeof(Bundle) => ContentFiles.ReadBytes(file) is { } zip ? Bundle.Open(zip) : null,
                 _ => null,

@@ -6,9 +6,18 @@ public sealed class PreferenceTable(ISaveStore store)
     readonly Dictionary<string, Preference> values = new(store.Load());
     readonly Dictionary<string, Preference?> changes = [];
 
+    /// <summary>Raised with each key that is asked for, and the type that it is expected to have.</summary>
+    public event Action<string, PreferenceKind>? Asked;
+
     public ISaveStore Store => store;
 
     public IReadOnlyDictionary<string, Preference> Values => values;
+
+    internal bool TryGet(string key, PreferenceKind expected, out Preference value)
+    {
+        Asked?.Invoke(key, expected);
+        return values.TryGetValue(key, out value);
+    }
 
     public void Set(string key, Preference value)
     {

@@ -83,7 +83,7 @@ public static class Prefs
 
     static Preference? Find(string key, PreferenceKind kind)
     {
-        if (!Table.Values.TryGetValue(key, out var value))
+        if (!Table.TryGet(key, kind, out var value))
             return null;
         if (value.Kind == kind)
             return value;

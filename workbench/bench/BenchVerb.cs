@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using LooseEnds.Desktop;
 
 namespace LooseEnds.Workbench;
@@ -19,8 +20,14 @@ static class BenchVerb
         FrameBench.Figures frame = default;
         Play(options, game => frame = FrameBench.Measure(game, level));
         WindowBench.Figures? window = null;
+        JsonNode? firstTimes = null;
+        StartBench.Figures? start = null;
         if (HasDisplay(options))
+        {
             Play(options, game => window = WindowBench.Measure(game, level));
+            firstTimes = FirstTimesBench.MeasureInNewProcess(options.Screen);
+            start = StartBench.Measure();
+        }
 
         return new Outcome(
             new
@@ -37,6 +44,8 @@ static class BenchVerb
                 drawVsBareDragging = Rounded(window?.Dragging / window?.Bare),
                 bareMilliseconds = window?.Bare,
                 bytesPerFrameShown = window?.BytesPerFrame,
+                firstTimes,
+                start,
             }
         );
     }

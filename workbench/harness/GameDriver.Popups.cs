@@ -6,6 +6,15 @@ public sealed partial class GameDriver
     /// <summary>The names on the popup stack, bottom first.</summary>
     public List<string> Popups => [.. PopupStack.Select(popup => popup.Name)];
 
+    /// <summary>The names of all popup templates.</summary>
+    public List<string> PopupTemplates() =>
+        [
+            .. World
+                .Resources.Paths.Where(path => path.StartsWith(PopupTemplate.Folder))
+                .Select(path => path[PopupTemplate.Folder.Length..])
+                .Order(StringComparer.Ordinal),
+        ];
+
     static List<PopupBase> PopupStack => GUIManager.instan.Alive()?.popups ?? [];
 
     /// <summary>Waits until a component of this kind is active and, if it is a popup, has finished opening.</summary>

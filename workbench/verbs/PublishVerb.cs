@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace LooseEnds.Workbench;
 
 /// <summary>Builds a self-contained folder of the game for each platform, with its content, icon and notices.</summary>
@@ -31,7 +29,7 @@ static class PublishVerb
         File.WriteAllBytes(icon, AppIcon.Ico());
         File.WriteAllBytes(Path.Combine(folder, "icon.png"), AppIcon.Png(512));
 
-        Dotnet(
+        Dotnet.Run(
             "publish",
             Desktop,
             "-c",
@@ -47,23 +45,12 @@ static class PublishVerb
         // The native libraries' packages bring symbol files of their own.
         foreach (var symbols in Directory.GetFiles(folder, "*.pdb", SearchOption.AllDirectories))
             File.Delete(symbols);
-        var packages = Dotnet("msbuild", Desktop, "-getProperty:NuGetPackageRoot").Trim();
+        var packages = Dotnet.Run("msbuild", Desktop, "-getProperty:NuGetPackageRoot").Trim();
         var notices = new Notices(packages, Path.Combine(Desktop, "licenses"));
         File.WriteAllText(
             Path.Combine(folder, "THIRD-PARTY-NOTICES.txt"),
             notices.For(Directory.GetFiles(folder, "*.deps.json").Single())
         );
         return folder;
-    }
-
-    static string Dotnet(params string[] words)
-    {
-        using var process = Process.Start(new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true })!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode == 0)
-            return output;
-        Console.Error.WriteLine(output);
-        throw new IOException($"dotnet {words[0]} failed.");
     }
 }

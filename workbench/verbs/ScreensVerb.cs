@@ -3,8 +3,6 @@ namespace LooseEnds.Workbench;
 /// <summary>Photographs every [Screen], each in a game of its own.</summary>
 static class ScreensVerb
 {
-    const string PopupFolder = "Popups/";
-
     [Verb("screens")]
     static Outcome Run(Arguments arguments)
     {
@@ -56,10 +54,7 @@ static class ScreensVerb
         var texts = Scenes.FindAll<Text>().Where(text => text.Enabled && text.Value.Length > 0).ToList();
         findings.Overflowing.UnionWith(texts.Where(text => text.Overflows).Select(text => $"{name}: {text.Value}"));
         findings.Missing.UnionWith(texts.Where(ShowsRawTerm).Select(text => $"languages/{text.Value}"));
-        findings.Unseen.UnionWith(
-            game.World.Resources.Paths.Where(path => path.StartsWith(PopupFolder))
-                .Select(path => path[PopupFolder.Length..])
-        );
+        findings.Unseen.UnionWith(game.PopupTemplates());
         findings.Seen.UnionWith(
             Scenes.AllObjects().Where(item => item.ActiveInHierarchy).Select(item => item.Name).Append(name)
         );

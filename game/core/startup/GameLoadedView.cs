@@ -41,8 +41,15 @@ public sealed class GameLoadedView : KernelLoadedView
         yield return Scenes.Unload(GameScenes.Loading);
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Kernel.Resolve<AdsManager>()?.StartEnableBanner();
+    }
+
     protected override void Start()
     {
+        AdsManager.NotShowBanner = true;
         base.Start();
         StartRoutine(LoadMainScene());
     }

@@ -3,7 +3,7 @@ namespace LooseEnds.Game;
 /// <summary>The recipe of a popup, and the name that its copies carry.</summary>
 public sealed record PopupTemplate(string Name, Func<SceneObject> Recipe)
 {
-    const string Folder = "Popups/";
+    public const string Folder = "Popups/";
 
     public static PopupTemplate? Find(string popupName, bool preferJapanese)
     {

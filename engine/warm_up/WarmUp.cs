@@ -1,0 +1,77 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+
+namespace LooseEnds.Engine;
+
+/// <summary>
+/// Work that is slow only the first time, done ahead on other threads so that no frame has to. Nothing depends on it:
+/// whatever it has not reached yet is simply done when it is needed.
+/// </summary>
+public static class WarmUp
+{
+    const int Readings = 3;
+    const BindingFlags Declared =
+        BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Static
+        | BindingFlags.Instance
+        | BindingFlags.DeclaredOnly;
+
+    /// <summary>Compiles every method that is not generic, without running any.</summary>
+    public static Task Code(Assembly assembly) =>
+        Begin(() =>
+        {
+            foreach (var type in assembly.GetTypes().Where(type => !type.IsAssignableTo(typeof(Delegate))))
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+                if (method is { IsAbstract: false, ContainsGenericParameters: false })
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        });
+
+    /// <summary>Parses the shared drawings and decodes the sounds.</summary>
+    public static Task Content()
+    {
+        var content = World.Current.Content;
+        return Begin(() =>
+        {
+            foreach (var path in content.Under("Sounds"))
+                AudioClip.FromFile(content.Find(path)!);
+            foreach (var path in content.Under("art"))
+                SvgTexture.FromFile(content.Find(path)!).Parse();
+        });
+    }
+
+    /// <summary>Reads a list of records and forgets it, which leaves their reader ready.</summary>
+    public static Task Records<T>(string path)
+    {
+        var (file, options) = (World.Current.Content.Find(path), World.Current.JsonOptions);
+        return Begin(() =>
+        {
+            for (var round = 0; round < Readings; round++)
+                foreach (var record in JsonSerializer.Deserialize<List<JsonElement>>(File.ReadAllText(file!), options)!)
+                    record.Deserialize<T>(options);
+        });
+    }
+
+    /// <summary>Simulates and draws ropes in a world of their own, until the runtime has optimised what is hot.</summary>
+    public static Task Ropes() => Begin(RopeRehearsal.Run);
+
+    static Task Begin(Action work)
+    {
+        var world = World.Current;
+        return Task.Factory.StartNew(
+            () =>
+            {
+                try
+                {
+                    work();
+                }
+                catch (Exception failure)
+                {
+                    world.Post(() => Log.Warning($"A part of the warm-up was given up: {failure.Message}"));
+                }
+            },
+            TaskCreationOptions.LongRunning
+        );
+    }
+}

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using LooseEnds.Desktop;
+using LooseEnds.Startup;
+
+namespace LooseEnds.Workbench;
+
+/// <summary>
+/// Finds the longest frame of the loading screen, of each kind of level start and of each popup's first opening, in
+/// real time in the window. What is slow the first time shows only once in a process, so this has one of its own.
+/// </summary>
+sealed class FirstTimesBench(GameDriver game, GameWindow window)
+{
+    const string VerbName = "first-times";
+    const double PopupSeconds = 0.4,
+        LevelSeconds = 1.5;
+    const int Reported = 5;
+
+    /// <summary>The longest frame of something, in milliseconds: as it passed, and as the frame thread worked.</summary>
+    sealed record Longest(string Name, double Passed, double? Worked);
+
+    readonly List<string> notOpened = [];
+
+    public static JsonNode MeasureInNewProcess(Vector2 size)
+    {
+        var workbench = Path.Combine(AppContext.BaseDirectory, "LooseEnds.Workbench.dll");
+        var runtimeSettings = Path.Combine(AppContext.BaseDirectory, "LooseEnds.Desktop.runtimeconfig.json");
+        return JsonNode.Parse(Dotnet.Run("exec", "--runtimeconfig", runtimeSettings, workbench, VerbName, "--size", $"{size.X}x{size.Y}"))!;
+    }
+
+    /// <summary>Runs the game as the executable does: in the process's own copy of its code, which is compiled in tiers.</summary>
+    [Verb(VerbName)]
+    static Outcome Run(Arguments arguments)
+    {
+        var options = new RunOptions { Screen = arguments.Allow("size", "cold", "all").Size("size") ?? new RunOptions().Screen };
+        using var data = new ScratchFolder();
+        using var folder = new PlayerFolder(data.Path);
+        using var world = folder.CreateWorld(new VirtualCalendar(options.Now, options.TimeZone), options.Seed);
+        if (!arguments.Has("cold"))
+            Launcher.WarmUp();
+        var window = SharedWindow.Open(options.Screen);
+        window.Fit(world);
+        return new FirstTimesBench(new GameDriver(world, options), window).Measure(arguments.Has("all") ? int.MaxValue : Reported);
+    }
+
+    Outcome Measure(int reported)
+    {
+        Watch("the first frames", Launcher.Boot, 0.1);
+        var loading = Watch("loading", () => { }, () => Time.RealNow < GameLoadedView.ShortestLoad - 0.05);
+        List<Longest> openings = [Watch("the first level", () => { }, LevelSeconds), .. Popups(), .. Levels()];
+        if (game.Exceptions is [var thrown, ..])
+            throw new DriverException($"The game threw while it was timed: {thrown.Message}");
+        var period = 1000.0 / game.Options.Fps;
+        return new Outcome(
+            new
+            {
+                openings = openings.Count,
+                mostFramesDropped = openings.Max(opening => Dropped(opening.Passed)),
+                mostFramesDroppedByWork = openings.Max(opening => Dropped(opening.Worked)),
+                droppingOverTwo = openings.Count(opening => Dropped(opening.Passed) > 2),
+                droppingOverTwoByWork = openings.Count(opening => Dropped(opening.Worked) > 2),
+                loading,
+                slowest = openings.OrderByDescending(opening => opening.Worked ?? opening.Passed).Take(reported),
+                notOpened,
+                peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+            }
+        );
+
+        int? Dropped(double? milliseconds) => (int?)(milliseconds / period);
+    }
+
+    IEnumerable<Longest> Popups()
+    {
+        foreach (var name in game.PopupTemplates())
+        {
+            var before = game.Popups;
+            Longest? opening = null;
+            try
+            {
+                opening = Watch(name, () => GUIManager.instan.CreatePopup(name), PopupSeconds);
+            }
+            catch (Exception)
+            {
+                // It cannot do without arguments.
+                notOpened.Add(name);
+            }
+            if (opening is not null)
+                yield return opening;
+            GUIManager.instan.popups.FindAll(popup => !before.Contains(popup.Name)).ForEach(popup => popup.Dismiss());
+            Watch("closing", () => { }, 0.1);
+        }
+    }
+
+    IEnumerable<Longest> Levels()
+    {
+        var modes = GamePlayManager.instan!;
+        foreach (var level in (int[])[2, 40, 120, GameManager.instan.totalLevel])
+        {
+            GameManager.instan.SetLevel(level - 1);
+            yield return Level($"level {level}", () => modes.StartPlay(GameMode.classic));
+        }
+        GameManager.instan.SetLevel(30);
+        yield return Level("a circle level", () => modes.StartPlay(GameMode.circle));
+        yield return Level("a challenge", () => modes.PlayChallenge(1));
+        yield return Level("a picture", () => modes.PlayGallery(1));
+    }
+
+    Longest Level(string name, Action start)
+    {
+        GUIManager.instan.DestroyOtherPopup(null);
+        return Watch(name, start, LevelSeconds);
+    }
+
+    Longest Watch(string name, Action start, double seconds)
+    {
+        var end = Time.RealNow + seconds;
+        return Watch(name, start, () => Time.RealNow < end);
+    }
+
+    Longest Watch(string name, Action start, Func<bool> goesOn)
+    {
+        var period = TimeSpan.FromSeconds(1.0 / game.Options.Fps);
+        var (passed, worked, last) = (0.0, ThreadClock.Milliseconds * 0, period);
+        for (var first = true; goesOn(); first = false)
+        {
+            var (began, busy) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
+            var j=System.Runtime.JitInfo.GetCompiledMethodCount(true);var g=GC.GetTotalPauseDuration();//DBG
+            if (first)
+                start();
+            var t1=ThreadClock.Milliseconds;//DBG
+            game.World.Step(last.TotalSeconds);
+            var t2=ThreadClock.Milliseconds;//DBG
+            window.Show(game.World);
+            if(ThreadClock.Milliseconds-busy>20)Console.Error.WriteLine($"{name} t={Time.RealNow:F2} start {t1-busy:F0} step {t2-t1:F0} show {ThreadClock.Milliseconds-t2:F0} jit {System.Runtime.JitInfo.GetCompiledMethodCount(true)-j} gc {(GC.GetTotalPauseDuration()-g).TotalMilliseconds:F0}");//DBG
+            var took = Stopwatch.GetElapsedTime(began);
+            passed = Math.Max(passed, took.TotalMilliseconds);
+            worked = new[] { worked, ThreadClock.Milliseconds - busy }.Max();
+            if (took < period)
+                Thread.Sleep(period - took);
+            last = Stopwatch.GetElapsedTime(began);
+        }
+        return new(name, Math.Round(passed), worked is { } known ? Math.Round(known) : null);
+    }
+}
