@@ -25,7 +25,7 @@ static class Program
     {
         using var folder = new PlayerFolder(options.DataFolder ?? DesktopServices.UsualDataFolder());
         using var world = folder.CreateWorld();
-        Launcher.WarmUp();
+        GameWarmUp.Begin();
         using var window = new GameWindow();
         using var speaker = new Speaker(world.Audio);
         using var stopSignals = new StopSignals(world);

@@ -23,6 +23,9 @@ sealed class TextureCache(GL gl)
     const int IdleFrames = 1200;
     const int SweepInterval = 60;
 
+    /// <summary>Finished drawings that a frame cannot take in within this time wait for the next.</summary>
+    static readonly TimeSpan LongestUpload = TimeSpan.FromMilliseconds(6);
+
     readonly Atlas atlas = new(gl);
     readonly Dictionary<(Texture Texture, bool Grey), List<Raster>> rasters = [];
     readonly List<Raster> unfinished = [];
@@ -79,6 +82,8 @@ sealed class TextureCache(GL gl)
         var start = Stopwatch.GetTimestamp();
         for (var i = unfinished.Count - 1; i >= 0; i--)
         {
+            if (Stopwatch.GetElapsedTime(start) > patience + LongestUpload)
+                return;
             var raster = unfinished[i];
             var painting = raster.Painting!;
             if (patience - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)

@@ -13,7 +13,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SmallestHeight = 400;
 
     /// <summary>A live frame waits this long for new pictures; slower ones appear when they are ready.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(14);
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(8);
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;

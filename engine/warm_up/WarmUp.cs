@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace LooseEnds.Engine;
@@ -11,22 +10,9 @@ namespace LooseEnds.Engine;
 public static class WarmUp
 {
     const int Readings = 3;
-    const BindingFlags Declared =
-        BindingFlags.Public
-        | BindingFlags.NonPublic
-        | BindingFlags.Static
-        | BindingFlags.Instance
-        | BindingFlags.DeclaredOnly;
 
-    /// <summary>Compiles every method that is not generic, without running any.</summary>
-    public static Task Code(Assembly assembly) =>
-        Begin(() =>
-        {
-            foreach (var type in assembly.GetTypes().Where(type => !type.IsAssignableTo(typeof(Delegate))))
-            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-                if (method is { IsAbstract: false, ContainsGenericParameters: false })
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        });
+    /// <inheritdoc cref="Precompiler"/>
+    public static Task Code(Assembly assembly) => Begin(() => Precompiler.Compile(assembly));
 
     /// <summary>Parses the shared drawings and decodes the sounds.</summary>
     public static Task Content()

@@ -25,7 +25,7 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
     {
         var workbench = Path.Combine(AppContext.BaseDirectory, "LooseEnds.Workbench.dll");
         var runtimeSettings = Path.Combine(AppContext.BaseDirectory, "LooseEnds.Desktop.runtimeconfig.json");
-        return JsonNode.Parse(Dotnet.Run("exec", "--runtimeconfig", runtimeSettings, workbench, VerbName, "--size", $"{size.X}x{size.Y}"))!;
+        return JsonNode.Parse(Command.Run("dotnet", "exec", "--runtimeconfig", runtimeSettings, workbench, VerbName, "--size", $"{size.X}x{size.Y}"))!;
     }
 
     /// <summary>Runs the game as the executable does: in the process's own copy of its code, which is compiled in tiers.</summary>
@@ -37,7 +37,7 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
         using var folder = new PlayerFolder(data.Path);
         using var world = folder.CreateWorld(new VirtualCalendar(options.Now, options.TimeZone), options.Seed);
         if (!arguments.Has("cold"))
-            Launcher.WarmUp();
+            GameWarmUp.Begin();
         var window = SharedWindow.Open(options.Screen);
         window.Fit(world);
         return new FirstTimesBench(new GameDriver(world, options), window).Measure(arguments.Has("all") ? int.MaxValue : Reported);

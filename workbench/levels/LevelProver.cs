@@ -80,10 +80,15 @@ sealed partial class LevelProver(GameDriver game)
     static LevelId FirstOfItsRun(LevelId id) =>
         id.Mode == GameMode.gallery ? id with { Level = LevelsOfPicture(PictureOf(id.Level))[0] } : id;
 
-    void Boot()
+    public static void SkipTutorials()
     {
         foreach (var booster in Enum.GetValues<BoosterType>())
             Prefs.SetInt($"Tut_{booster}", 1);
+    }
+
+    public void Boot()
+    {
+        SkipTutorials();
         Prefs.SetInt("NoAds", 1);
         Prefs.SetInt("LEVEL", GameDriver.QuietLevel - 1);
         game.Boot().UntilLevel();
@@ -105,7 +110,7 @@ sealed partial class LevelProver(GameDriver game)
         }
     }
 
-    void Win(LevelId id)
+    public void Win(LevelId id)
     {
         GUIManager.instan.DestroyOtherPopup(null);
         if (id.Mode == GameMode.challenge)
@@ -117,6 +122,13 @@ sealed partial class LevelProver(GameDriver game)
             );
             GamePlayManager.instan!.StartPlay(id.Mode);
         }
+        WinRunning(id);
+    }
+
+    public void WinRunningLevel() => WinRunning(new(GameMode.classic, game.Play.level + 1));
+
+    void WinRunning(LevelId id)
+    {
         PlaySolution(id);
         if (!game.Play.winningPhase)
             throw new DriverException("the level was not won");

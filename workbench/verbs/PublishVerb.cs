@@ -29,7 +29,7 @@ static class PublishVerb
         File.WriteAllBytes(icon, AppIcon.Ico());
         File.WriteAllBytes(Path.Combine(folder, "icon.png"), AppIcon.Png(512));
 
-        Dotnet.Run(
+        Command.Run("dotnet", 
             "publish",
             Desktop,
             "-c",
@@ -45,7 +45,7 @@ static class PublishVerb
         // The native libraries' packages bring symbol files of their own.
         foreach (var symbols in Directory.GetFiles(folder, "*.pdb", SearchOption.AllDirectories))
             File.Delete(symbols);
-        var packages = Dotnet.Run("msbuild", Desktop, "-getProperty:NuGetPackageRoot").Trim();
+        var packages = Command.Run("dotnet", "msbuild", Desktop, "-getProperty:NuGetPackageRoot").Trim();
         var notices = new Notices(packages, Path.Combine(Desktop, "licenses"));
         File.WriteAllText(
             Path.Combine(folder, "THIRD-PARTY-NOTICES.txt"),

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace LooseEnds.Workbench;
+
+/// <summary>
+/// Plays the real executable with a real mouse, kills it at a random moment, and starts the game again on what is left.
+/// The first game is played to the end, which shows that the mouse does buy and win.
+/// </summary>
+static class KillsVerb
+{
+    /// <summary>Half of the kills fall this close behind a click that changes the save.</summary>
+    const double CloseBehind = 0.06;
+
+    [Verb("kills")]
+    static Outcome Run(Arguments arguments)
+    {
+        var kills = arguments.Allow("kills", "seed", "executable").Get("kills", 10);
+        var random = new Random(arguments.Get("seed", 1));
+        var spree = ShoppingSpree.Rehearse();
+        List<string> faults = [];
+        HashSet<string> states = [];
+        for (var kill = 0; kill < kills; kill++)
+        {
+            var moment =
+                kill == 0 ? spree.Seconds
+                : kill % 2 == 0 ? random.NextDouble() * spree.Seconds
+                : spree.Changes[random.Next(spree.Changes.Count)] + random.NextDouble() * CloseBehind;
+            using var data = new ScratchFolder();
+            Run(data.Path, ShoppingSpree.Prepare);
+            PlayAndKill(spree, data.Path, moment, arguments.Text("executable"));
+
+            var (held, undone, damaged) = ("", "", false);
+            Run(data.Path, game =>
+            {
+                game.Boot().Until(() => !Scenes.IsLoaded(GameScenes.Loading));
+                (held, undone) = (ShoppingSpree.Held(), Holdings.WithoutPurchases());
+                damaged = game.Exceptions.Count > 0 || game.Logs.Exists(line => line.StartsWith("save_"));
+            });
+            states.Add(held);
+            Console.Error.WriteLine($"Killed after {moment:F2} s: {held}");
+            if (damaged || !spree.SoundStates.Contains(undone))
+                faults.Add($"Killed after {moment:F2} s, the game came back with {(damaged ? "a damaged save" : held)}.");
+            else if (kill == 0 && held != spree.HeldAtTheEnd)
+                faults.Add($"The whole game ended with {held}, not with {spree.HeldAtTheEnd}.");
+        }
+        return new Outcome(new { kills, differentStates = states.Count, faults }, faults.FirstOrDefault());
+    }
+
+    static void Run(string dataFolder, Action<GameDriver> body)
+    {
+        using var installation = new Installation(new RunOptions { DataFolder = dataFolder, Now = DateTimeOffset.UtcNow });
+        installation.Run(body);
+    }
+
+    static void PlayAndKill(ShoppingSpree spree, string dataFolder, double moment, string? executable)
+    {
+        var size = new RunOptions().Screen;
+        using var game = new RealGame(dataFolder, executable);
+        var window = Command.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Loose Ends$").Split('\n')[0];
+        Command.Run("xdotool", "windowsize", "--sync", window, $"{size.X}", $"{size.Y}", "windowmove", window, "0", "0");
+        game.UntilLevel();
+        var clock = Stopwatch.StartNew();
+        foreach (var (time, point, isDown) in spree.Pointer.TakeWhile(step => step.Time < moment))
+        {
+            SleepUntil(time);
+            Command.Run("xdotool", "mousemove", "--window", window, $"{(int)point.X}", $"{(int)(size.Y - point.Y)}", isDown ? "mousedown" : "mouseup", "1");
+        }
+        SleepUntil(moment);
+
+        void SleepUntil(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, seconds - clock.Elapsed.TotalSeconds)));
+    }
+}

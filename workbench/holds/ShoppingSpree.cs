@@ -1,0 +1,72 @@
+namespace LooseEnds.Workbench;
+
+/// <summary>
+/// A short game that buys a skin and a pack and wins a level, rehearsed on the virtual clock so that a real mouse can
+/// repeat it wherever the layouts have put the buttons. Times are seconds from the start of the level.
+/// </summary>
+sealed class ShoppingSpree
+{
+    /// <summary>Left between gestures, so that a slow machine keeps up.</summary>
+    const float Pause = 1.2f;
+
+    bool moving;
+
+    public List<(double Time, Vector2 Point, bool IsDown)> Pointer { get; } = [];
+
+    /// <summary>When the holdings change.</summary>
+    public List<double> Changes { get; } = [];
+
+    /// <summary>The holdings at the end of every frame, with the purchases undone.</summary>
+    public HashSet<string> SoundStates { get; } = [];
+    public string HeldAtTheEnd { get; private set; } = "";
+    public double Seconds { get; private set; }
+
+    public static ShoppingSpree Rehearse()
+    {
+        var spree = new ShoppingSpree();
+        using var installation = new Installation(new RunOptions { Now = DateTimeOffset.UtcNow });
+        installation.Run(game => spree.Play(game));
+        return spree;
+    }
+
+    public static void Prepare(GameDriver game)
+    {
+        Prefs.SetInt(Holdings.Level, GameDriver.QuietLevel - 1);
+        Prefs.SetInt("NoAds", 1);
+        Prefs.SetString(InventoryData.currencyKey, """{"Coin":900,"Ticket":12}""");
+    }
+
+    public static string Held() =>
+        string.Join(", ", Holdings.Read().Where(each => each.Value != 0).Select(each => $"{each.Key}={each.Value}"));
+
+    void Play(GameDriver game)
+    {
+        Prepare(game);
+        game.Boot().Until(() => GamePlayController.instan?.levelData != null);
+        double start = Time.RealNow;
+        HeldAtTheEnd = Held();
+        game.World.FrameEnded += () => Note(game.World.Input, Time.RealNow - start);
+
+        game.UntilLevel();
+        foreach (var control in (string[])["OpenCollectClick", "Rope_2", "BuyClick", "Close", "OpenShopClick", "PurchaseClick", "StoreBuy"])
+            game.Wait(Pause).TapWhenReady(control);
+        while (game.Wait(2 * Pause).Popups.Count > 1)
+            game.Tap(game.ReachableControls().MaxBy(control => control.Name == "Close")!);
+        foreach (var (from, to) in game.Solution.Moves.TakeWhile(_ => game.Board.ropeControllers.Count > 0))
+            game.Lift(from).Wait(Pause / 3).DragTo(to).Wait(Pause / 2).Drop().Wait(Pause);
+        game.UntilPopup("PopupWin");
+        Seconds = game.Wait(2 * Pause).World.Clock.RealNow - start;
+    }
+
+    void Note(InputState input, double time)
+    {
+        var hasJustStopped = input.IsHeld && input.Delta == default && moving;
+        moving = input.Delta != default;
+        if (input.WentDown || input.WentUp || hasJustStopped)
+            Pointer.Add((time, input.Position, input.IsHeld));
+        SoundStates.Add(Holdings.WithoutPurchases());
+        if (Held() is var held && held != HeldAtTheEnd)
+            Changes.Add(time);
+        HeldAtTheEnd = held;
+    }
+}

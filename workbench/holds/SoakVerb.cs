@@ -1,0 +1,81 @@
+using LooseEnds.Desktop;
+
+namespace LooseEnds.Workbench;
+
+/// <summary>Wins level after level in one run, in the window, and compares what the game holds with what it held after 20.</summary>
+static class SoakVerb
+{
+    const int Baseline = 20;
+    const double MostGrowth = 1.1;
+
+    /// <summary>The window is slow without a graphics card, so it is small and shows only some of the frames.</summary>
+    const int ShownEvery = 20;
+    static readonly RunOptions Options = new()
+    {
+        Fps = 30,
+        Screen = new(270, 480),
+        Window = true,
+        Optimised = true,
+    };
+
+    [Verb("soak")]
+    static Outcome Run(Arguments arguments)
+    {
+        var levels = arguments.Allow("levels").Get("levels", 200);
+        if (levels <= Baseline)
+            throw new UsageException($"--levels must be above {Baseline}.");
+        Dictionary<string, long> early = [], late = [];
+        using var installation = new Installation(Options);
+        installation.EchoLog(from: LogLevel.Exception);
+        installation.Run(game =>
+        {
+            var window = SharedWindow.Open(Options.Screen);
+            var (prover, progress) = (new LevelProver(game), new ProgressLine("Playing", levels));
+            game.World.FrameEnded += () => ShowSometimes(game.World, window);
+            prover.Boot();
+            for (var level = 1; level <= levels; level++)
+            {
+                prover.Win(new(GameMode.classic, level));
+                progress.Advance();
+                if (level == Baseline)
+                    early = Measure(game, prover, window);
+            }
+            late = Measure(game, prover, window);
+            if (game.Exceptions is [var thrown, ..])
+                throw new DriverException($"The game threw: {thrown.Message}");
+        });
+        var grown = early.Keys.FirstOrDefault(figure => late[figure] > early[figure] * MostGrowth);
+        return new Outcome(new { levels, early, late }, grown is null ? null : $"{grown} grew from {early[grown]} to {late[grown]}.");
+    }
+
+    static void ShowSometimes(World world, GameWindow window)
+    {
+        if (world.Clock.Frame % ShownEvery != 0)
+            return;
+        world.BuildDrawList();
+        window.Show(world);
+    }
+
+    /// <summary>Both times after winning the same level, as a later board is larger by design.</summary>
+    static Dictionary<string, long> Measure(GameDriver game, LevelProver prover, GameWindow window)
+    {
+        const int CalmSeconds = 30;
+        prover.Win(new(GameMode.classic, Baseline - 1));
+        game.Wait(CalmSeconds);
+        foreach (var notes in (List<string>[])[game.Logs, game.Sounds, game.Events])
+        {
+            notes.Clear();
+            notes.TrimExcess();
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return new()
+        {
+            ["heapKilobytes"] = GC.GetTotalMemory(false) >> 10,
+            ["residentMegabytes"] = Environment.WorkingSet >> 20,
+            ["textures"] = window.TextureCount,
+            ["objects"] = Scenes.AllObjects().Count(),
+        };
+    }
+}
