@@ -31,7 +31,7 @@ static unsafe class DesktopServices
     /// <summary>Shows a message to a player who started the game by its icon, and so has no terminal to read it in.</summary>
     public static void Alert(string message)
     {
-        if (!OperatingSystem.IsLinux() && !Console.IsErrorRedirected)
+        if (OperatingSystem.IsWindows() || (OperatingSystem.IsMacOS() && Console.IsErrorRedirected))
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, message, null);
     }
 }

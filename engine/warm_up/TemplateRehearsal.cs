@@ -11,8 +11,21 @@ public static class TemplateRehearsal
         foreach (var path in World.Current.Resources.Paths.ToList())
         {
             yield return Wait.NextFrame;
+            Rehearse(path);
+        }
+    }
+
+    static void Rehearse(string path)
+    {
+        try
+        {
             if (Resources.Find<Func<SceneObject>>(path) is { } recipe)
                 SceneObject.Template(recipe).Destroy();
+        }
+        catch (Exception failure)
+        {
+            // A recipe may count on a scene that has not been loaded yet.
+            Log.Info($"{path} cannot be built ahead: {failure.Message}");
         }
     }
 }

@@ -124,14 +124,10 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
         for (var first = true; goesOn(); first = false)
         {
             var (began, busy) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
-            var j=System.Runtime.JitInfo.GetCompiledMethodCount(true);var g=GC.GetTotalPauseDuration();//DBG
             if (first)
                 start();
-            var t1=ThreadClock.Milliseconds;//DBG
             game.World.Step(last.TotalSeconds);
-            var t2=ThreadClock.Milliseconds;//DBG
             window.Show(game.World);
-            if(ThreadClock.Milliseconds-busy>20)Console.Error.WriteLine($"{name} t={Time.RealNow:F2} start {t1-busy:F0} step {t2-t1:F0} show {ThreadClock.Milliseconds-t2:F0} jit {System.Runtime.JitInfo.GetCompiledMethodCount(true)-j} gc {(GC.GetTotalPauseDuration()-g).TotalMilliseconds:F0}");//DBG
             var took = Stopwatch.GetElapsedTime(began);
             passed = Math.Max(passed, took.TotalMilliseconds);
             worked = new[] { worked, ThreadClock.Milliseconds - busy }.Max();

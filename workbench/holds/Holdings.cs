@@ -38,8 +38,11 @@ static class Holdings
         foreach (var skin in shop.dicShopData.Values.SelectMany(catalogue => catalogue.itemShopDatas))
             if (held.ContainsKey(Of(skin.cost.currency)) && held.Remove(Of(skin.GetItemData())))
                 held[Of(skin.cost.currency)] += skin.cost.amount;
-        return string.Join(", ", held.Where(each => each.Value != 0).Select(each => $"{each.Key}={each.Value}"));
+        return Describe(held);
     }
+
+    public static string Describe(SortedDictionary<string, long>? held = null) =>
+        string.Join(", ", (held ?? Read()).Where(each => each.Value != 0).Select(each => $"{each.Key}={each.Value}"));
 
     public static string KeyOf(string name) => name.Split(' ')[0];
 

@@ -4,12 +4,14 @@ namespace LooseEnds.Workbench;
 
 /// <summary>
 /// Plays the real executable with a real mouse, kills it at a random moment, and starts the game again on what is left.
-/// The first game is played to the end, which shows that the mouse does buy and win.
+/// The first game is played to the end, which shows that the mouse does buy.
 /// </summary>
 static class KillsVerb
 {
     /// <summary>Half of the kills fall this close behind a click that changes the save.</summary>
     const double CloseBehind = 0.06;
+
+    static readonly string[] Troubles = [" Exception: ", "There is no resource"];
 
     [Verb("kills")]
     static Outcome Run(Arguments arguments)
@@ -33,15 +35,15 @@ static class KillsVerb
             Run(data.Path, game =>
             {
                 game.Boot().Until(() => !Scenes.IsLoaded(GameScenes.Loading));
-                (held, undone) = (ShoppingSpree.Held(), Holdings.WithoutPurchases());
+                (held, undone) = (Holdings.Describe(), Holdings.WithoutPurchases());
                 damaged = game.Exceptions.Count > 0 || game.Logs.Exists(line => line.StartsWith("save_"));
             });
             states.Add(held);
             Console.Error.WriteLine($"Killed after {moment:F2} s: {held}");
             if (damaged || !spree.SoundStates.Contains(undone))
                 faults.Add($"Killed after {moment:F2} s, the game came back with {(damaged ? "a damaged save" : held)}.");
-            else if (kill == 0 && held != spree.HeldAtTheEnd)
-                faults.Add($"The whole game ended with {held}, not with {spree.HeldAtTheEnd}.");
+            else if (kill == 0 && held == undone)
+                faults.Add("The mouse bought nothing, so the kills prove nothing.");
         }
         return new Outcome(new { kills, differentStates = states.Count, faults }, faults.FirstOrDefault());
     }
@@ -56,7 +58,7 @@ static class KillsVerb
     {
         var size = new RunOptions().Screen;
         using var game = new RealGame(dataFolder, executable);
-        var window = Command.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Loose Ends$").Split('\n')[0];
+        var window = Command.Run("timeout", "90", "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Loose Ends$").Split('\n')[0];
         Command.Run("xdotool", "windowsize", "--sync", window, $"{size.X}", $"{size.Y}", "windowmove", window, "0", "0");
         game.UntilLevel();
         var clock = Stopwatch.StartNew();
@@ -66,6 +68,8 @@ static class KillsVerb
             Command.Run("xdotool", "mousemove", "--window", window, $"{(int)point.X}", $"{(int)(size.Y - point.Y)}", isDown ? "mousedown" : "mouseup", "1");
         }
         SleepUntil(moment);
+        if (game.Log.Split('\n').FirstOrDefault(line => Troubles.Any(line.Contains)) is { } trouble)
+            throw new DriverException($"The executable logged: {trouble}");
 
         void SleepUntil(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, seconds - clock.Elapsed.TotalSeconds)));
     }

@@ -10,6 +10,7 @@ sealed class ShoppingSpree
     const float Pause = 1.2f;
 
     bool moving;
+    string lastHeld = "";
 
     public List<(double Time, Vector2 Point, bool IsDown)> Pointer { get; } = [];
 
@@ -18,7 +19,6 @@ sealed class ShoppingSpree
 
     /// <summary>The holdings at the end of every frame, with the purchases undone.</summary>
     public HashSet<string> SoundStates { get; } = [];
-    public string HeldAtTheEnd { get; private set; } = "";
     public double Seconds { get; private set; }
 
     public static ShoppingSpree Rehearse()
@@ -36,18 +36,15 @@ sealed class ShoppingSpree
         Prefs.SetString(InventoryData.currencyKey, """{"Coin":900,"Ticket":12}""");
     }
 
-    public static string Held() =>
-        string.Join(", ", Holdings.Read().Where(each => each.Value != 0).Select(each => $"{each.Key}={each.Value}"));
-
     void Play(GameDriver game)
     {
         Prepare(game);
         game.Boot().Until(() => GamePlayController.instan?.levelData != null);
         double start = Time.RealNow;
-        HeldAtTheEnd = Held();
+        lastHeld = Holdings.Describe();
         game.World.FrameEnded += () => Note(game.World.Input, Time.RealNow - start);
 
-        game.UntilLevel();
+        game.UntilLevel().Wait(2 * Pause);
         foreach (var control in (string[])["OpenCollectClick", "Rope_2", "BuyClick", "Close", "OpenShopClick", "PurchaseClick", "StoreBuy"])
             game.Wait(Pause).TapWhenReady(control);
         while (game.Wait(2 * Pause).Popups.Count > 1)
@@ -65,8 +62,8 @@ sealed class ShoppingSpree
         if (input.WentDown || input.WentUp || hasJustStopped)
             Pointer.Add((time, input.Position, input.IsHeld));
         SoundStates.Add(Holdings.WithoutPurchases());
-        if (Held() is var held && held != HeldAtTheEnd)
+        if (Holdings.Describe() is var held && held != lastHeld)
             Changes.Add(time);
-        HeldAtTheEnd = held;
+        lastHeld = held;
     }
 }

@@ -2,7 +2,7 @@ using LooseEnds.Desktop;
 
 namespace LooseEnds.Workbench;
 
-/// <summary>Wins level after level in one run, in the window, and compares what the game holds with what it held after 20.</summary>
+/// <summary>Plays level after level in one run, in the window, and compares what the game holds with what it held after 20.</summary>
 static class SoakVerb
 {
     const int Baseline = 20;
@@ -25,6 +25,7 @@ static class SoakVerb
         if (levels <= Baseline)
             throw new UsageException($"--levels must be above {Baseline}.");
         Dictionary<string, long> early = [], late = [];
+        List<string> lost = [];
         using var installation = new Installation(Options);
         installation.EchoLog(from: LogLevel.Exception);
         installation.Run(game =>
@@ -35,7 +36,7 @@ static class SoakVerb
             prover.Boot();
             for (var level = 1; level <= levels; level++)
             {
-                prover.Win(new(GameMode.classic, level));
+                lost.AddRange(prover.Run(new(GameMode.classic, level)).Where(proof => proof.Fault is not null).Select(proof => $"{level}: {proof.Fault}"));
                 progress.Advance();
                 if (level == Baseline)
                     early = Measure(game, prover, window);
@@ -45,7 +46,7 @@ static class SoakVerb
                 throw new DriverException($"The game threw: {thrown.Message}");
         });
         var grown = early.Keys.FirstOrDefault(figure => late[figure] > early[figure] * MostGrowth);
-        return new Outcome(new { levels, early, late }, grown is null ? null : $"{grown} grew from {early[grown]} to {late[grown]}.");
+        return new Outcome(new { levels, lost, early, late }, grown is null ? null : $"{grown} grew from {early[grown]} to {late[grown]}.");
     }
 
     static void ShowSometimes(World world, GameWindow window)

@@ -94,7 +94,7 @@ sealed partial class LevelProver(GameDriver game)
         game.Boot().UntilLevel();
     }
 
-    IEnumerable<Proof> Run(LevelId id) =>
+    public IEnumerable<Proof> Run(LevelId id) =>
         id.Mode == GameMode.gallery ? RunPicture(PictureOf(id.Level)) : [Attempt(id, () => Win(id))];
 
     Proof Attempt(LevelId id, Action play)

@@ -169,7 +169,7 @@ public sealed partial class PopupCollection
             (NavigationType.Pins, "Neo_4"),
             (NavigationType.Backs, "gallery"),
         ];
-        var items = Row([.. tabs.Select(tab => Item(tab.Type, GUIManager.instan.GetSprite(tab.Icon)))]).Spaced(4);
+        var items = Row([.. tabs.Select(tab => Item(tab.Type, new IconAtlas().GetSprite(tab.Icon)))]).Spaced(4);
         bar.container = items.Transform;
         bar.highlight = Face(Tone.Gold).Rect;
         var faces = Row([.. tabs.Select(_ => Face(Tone.Night))]).Spaced(4);
