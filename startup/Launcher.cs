@@ -6,7 +6,12 @@ namespace LooseEnds.Startup;
 /// <summary>Puts the game and its outside services together on the current world, for every host alike.</summary>
 public static class Launcher
 {
-    internal static readonly string[] AssembliesWithResources = ["LooseEnds.Sdk", "LooseEnds.Services", "LooseEnds.Game"];
+    internal static readonly string[] AssembliesWithResources =
+    [
+        "LooseEnds.Sdk",
+        "LooseEnds.Services",
+        "LooseEnds.Game",
+    ];
 
     /// <summary>Makes resources, scenes and outside services known. Nothing runs yet.</summary>
     public static void Prepare()

@@ -48,7 +48,8 @@ static class RopeRehearsal
         return end;
     }
 
-    static Vector3 OnRing(float angle) => new(MathF.Cos(angle) * Radius, RopeSolver.RestHeight, MathF.Sin(angle) * Radius);
+    static Vector3 OnRing(float angle) =>
+        new(MathF.Cos(angle) * Radius, RopeSolver.RestHeight, MathF.Sin(angle) * Radius);
 
     static T Placed<T>(T component)
         where T : Component

@@ -25,14 +25,28 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
     {
         var workbench = Path.Combine(AppContext.BaseDirectory, "LooseEnds.Workbench.dll");
         var runtimeSettings = Path.Combine(AppContext.BaseDirectory, "LooseEnds.Desktop.runtimeconfig.json");
-        return JsonNode.Parse(Command.Run("dotnet", "exec", "--runtimeconfig", runtimeSettings, workbench, VerbName, "--size", $"{size.X}x{size.Y}"))!;
+        return JsonNode.Parse(
+            Command.Run(
+                "dotnet",
+                "exec",
+                "--runtimeconfig",
+                runtimeSettings,
+                workbench,
+                VerbName,
+                "--size",
+                $"{size.X}x{size.Y}"
+            )
+        )!;
     }
 
     /// <summary>Runs the game as the executable does: in the process's own copy of its code, which is compiled in tiers.</summary>
     [Verb(VerbName)]
     static Outcome Run(Arguments arguments)
     {
-        var options = new RunOptions { Screen = arguments.Allow("size", "cold", "all").Size("size") ?? new RunOptions().Screen };
+        var options = new RunOptions
+        {
+            Screen = arguments.Allow("size", "cold", "all").Size("size") ?? new RunOptions().Screen,
+        };
         using var data = new ScratchFolder();
         using var folder = new PlayerFolder(data.Path);
         using var world = folder.CreateWorld(new VirtualCalendar(options.Now, options.TimeZone), options.Seed);
@@ -40,7 +54,9 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
             GameWarmUp.Begin();
         var window = SharedWindow.Open(options.Screen);
         window.Fit(world);
-        return new FirstTimesBench(new GameDriver(world, options), window).Measure(arguments.Has("all") ? int.MaxValue : Reported);
+        return new FirstTimesBench(new GameDriver(world, options), window).Measure(
+            arguments.Has("all") ? int.MaxValue : Reported
+        );
     }
 
     Outcome Measure(int reported)

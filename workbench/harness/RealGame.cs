@@ -18,7 +18,10 @@ sealed class RealGame : IDisposable
         logFile = Path.Combine(dataFolder, "game.log");
         olderLog = ReadLog().Length;
         process = executable is null
-            ? Process.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "LooseEnds.Desktop.dll"), "--data", dataFolder])
+            ? Process.Start(
+                "dotnet",
+                [Path.Combine(AppContext.BaseDirectory, "LooseEnds.Desktop.dll"), "--data", dataFolder]
+            )
             : Process.Start(executable, ["--data", dataFolder]);
     }
 

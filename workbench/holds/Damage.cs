@@ -63,17 +63,22 @@ sealed partial record Subject(Source Source, string Name, Preference Sound)
         (damage, Sound.Kind) switch
         {
             (Damage.Empty, _) => Preference.Of(""),
-            (Damage.CutOff, _) => Preference.Of(Sound.Text is { Length: > 0 } text ? text[..((text.Length + 1) / 2)] : """{"data":[{"ke"""),
+            (Damage.CutOff, _) => Preference.Of(
+                Sound.Text is { Length: > 0 } text ? text[..((text.Length + 1) / 2)] : """{"data":[{"ke"""
+            ),
             (Damage.WrongType, PreferenceKind.Text) => Preference.Of(7.5f),
             (Damage.WrongType, _) => Preference.Of("[true]"),
             (Damage.HugeNumbers, PreferenceKind.Int) => Preference.Of(int.MaxValue),
             (Damage.HugeNumbers, PreferenceKind.Float) => Preference.Of(float.MaxValue),
-            (Damage.HugeNumbers, _) => Preference.Of(Sound.Text is "" ? $"{long.MaxValue}" : Number().Replace(Sound.Text!, Enlarged)),
+            (Damage.HugeNumbers, _) => Preference.Of(
+                Sound.Text is "" ? $"{long.MaxValue}" : Number().Replace(Sound.Text!, Enlarged)
+            ),
             _ => Preference.Of(new string('9', HugeTextLength)),
         };
 
     /// <summary>The largest number that a field which held this one is still sure to take.</summary>
-    static string Enlarged(Match number) => number.Length < $"{int.MaxValue}".Length ? $"{int.MaxValue}" : $"{long.MaxValue}";
+    static string Enlarged(Match number) =>
+        number.Length < $"{int.MaxValue}".Length ? $"{int.MaxValue}" : $"{long.MaxValue}";
 
     [GeneratedRegex(@"\d+(\.\d+)?")]
     private static partial Regex Number();

@@ -26,9 +26,18 @@ sealed class DamageTrial
 
     public List<Subject> Subjects() =>
         [
-            .. save.Keys.Union(sound.StoredKeysAsked.Keys).Order().Select(key => new Subject(Source.Stored, key, SoundValue(key))),
-            .. first.RemoteKeysAsked.Union(sound.RemoteKeysAsked).Order().Select(key => new Subject(Source.Remote, key, Preference.Of(1))),
-            .. new ContentFiles().Under("Configs").Append("settings.json").Select(path => new Subject(Source.ContentFile, path, Shipped(path))),
+            .. save
+                .Keys.Union(sound.StoredKeysAsked.Keys)
+                .Order()
+                .Select(key => new Subject(Source.Stored, key, SoundValue(key))),
+            .. first
+                .RemoteKeysAsked.Union(sound.RemoteKeysAsked)
+                .Order()
+                .Select(key => new Subject(Source.Remote, key, Preference.Of(1))),
+            .. new ContentFiles()
+                .Under("Configs")
+                .Append("settings.json")
+                .Select(path => new Subject(Source.ContentFile, path, Shipped(path))),
             new(Source.DataFile, "settings.json", Shipped("settings.json")),
             new(Source.DataFile, Services.LocalRemoteValues.FileName, Preference.Of("""{"challenge_interval":10}""")),
         ];
@@ -51,11 +60,20 @@ sealed class DamageTrial
 
     string? Judge(Visit visit, Damage damage, Subject[] subjects)
     {
-        var spoilt = subjects.Where(subject => subject.Source == Source.Stored).Select(subject => subject.Name).ToHashSet();
+        var spoilt = subjects
+            .Where(subject => subject.Source == Source.Stored)
+            .Select(subject => subject.Name)
+            .ToHashSet();
         var unreported =
             from subject in subjects
-            where subject.IsPlainlyWrong(damage) && (subject.Source != Source.Stored || visit.StoredKeysAsked.ContainsKey(subject.Name))
-            where !visit.Complaints.Any(line => line.Contains(Path.GetFileNameWithoutExtension(subject.Name)) || line.Contains(subject.Source == Source.DataFile ? "remote values" : subject.Name))
+            where
+                subject.IsPlainlyWrong(damage)
+                && (subject.Source != Source.Stored || visit.StoredKeysAsked.ContainsKey(subject.Name))
+            where
+                !visit.Complaints.Any(line =>
+                    line.Contains(Path.GetFileNameWithoutExtension(subject.Name))
+                    || line.Contains(subject.Source == Source.DataFile ? "remote values" : subject.Name)
+                )
             select $"the log does not mention {subject.Name}";
         var lostKeys =
             from key in save.Keys.Intersect(sound.Saved.Keys).Except(spoilt)
@@ -70,15 +88,17 @@ sealed class DamageTrial
     }
 
     Preference SoundValue(string key) =>
-        save.TryGetValue(key, out var value) || sound.Saved.TryGetValue(key, out value) ? value
-        : sound.StoredKeysAsked[key] switch
-        {
-            PreferenceKind.Int => Preference.Of(1),
-            PreferenceKind.Float => Preference.Of(1f),
-            _ => Preference.Of(""),
-        };
+        save.TryGetValue(key, out var value) || sound.Saved.TryGetValue(key, out value)
+            ? value
+            : sound.StoredKeysAsked[key] switch
+            {
+                PreferenceKind.Int => Preference.Of(1),
+                PreferenceKind.Float => Preference.Of(1f),
+                _ => Preference.Of(""),
+            };
 
-    static Preference Shipped(string path) => Preference.Of(File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, path)));
+    static Preference Shipped(string path) =>
+        Preference.Of(File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, path)));
 
     static Visit Run(RunOptions options, Action<GameDriver> prepare, List<string> skipped)
     {

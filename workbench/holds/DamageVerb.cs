@@ -13,9 +13,13 @@ static class DamageVerb
     {
         var together = Math.Max(1, arguments.Allow("together", "only", "damage").Get("together", 1));
         var only = arguments.Text("only")?.Split(',');
-        var damages = Enum.GetValues<Damage>().Where(damage => (arguments.Text("damage") ?? $"{damage}") == $"{damage}").ToList();
+        var damages = Enum.GetValues<Damage>()
+            .Where(damage => (arguments.Text("damage") ?? $"{damage}") == $"{damage}")
+            .ToList();
         var trial = new DamageTrial();
-        var subjects = trial.Subjects().FindAll(subject => only?.Intersect([subject.Name, $"{subject.Source}"]).Any() != false);
+        var subjects = trial
+            .Subjects()
+            .FindAll(subject => only?.Intersect([subject.Name, $"{subject.Source}"]).Any() != false);
         var runs = (
             from damage in damages
             from kind in subjects.GroupBy(subject => subject.Source)
@@ -38,14 +42,25 @@ static class DamageVerb
             }
         );
         var counts = subjects.CountBy(subject => $"{subject.Source}").ToDictionary();
-        return new Outcome(new { subjects = counts, cases = subjects.Count * damages.Count, runs = runs.Count, faults }, faults.FirstOrDefault());
+        return new Outcome(
+            new
+            {
+                subjects = counts,
+                cases = subjects.Count * damages.Count,
+                runs = runs.Count,
+                faults,
+            },
+            faults.FirstOrDefault()
+        );
 
         bool Holds(Damage damage, Subject[] spoilt)
         {
             if (trial.Try(damage, spoilt) is not { } fault)
                 return true;
             var half = spoilt.Length / 2;
-            Console.Error.WriteLine($"{damage} {spoilt[0].Source} {spoilt[0].Name} and {spoilt.Length - 1} more: {fault}");
+            Console.Error.WriteLine(
+                $"{damage} {spoilt[0].Source} {spoilt[0].Name} and {spoilt.Length - 1} more: {fault}"
+            );
             if (half == 0 || (Holds(damage, spoilt[..half]) & Holds(damage, spoilt[half..])))
                 faults.Enqueue($"{damage} {string.Join(", ", spoilt.Select(subject => subject.Name))}: {fault}");
             return false;

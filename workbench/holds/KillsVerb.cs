@@ -32,25 +32,40 @@ static class KillsVerb
             PlayAndKill(spree, data.Path, moment, arguments.Text("executable"));
 
             var (held, undone, damaged) = ("", "", false);
-            Run(data.Path, game =>
-            {
-                game.Boot().Until(() => !Scenes.IsLoaded(GameScenes.Loading));
-                (held, undone) = (Holdings.Describe(), Holdings.WithoutPurchases());
-                damaged = game.Exceptions.Count > 0 || game.Logs.Exists(line => line.StartsWith("save_"));
-            });
+            Run(
+                data.Path,
+                game =>
+                {
+                    game.Boot().Until(() => !Scenes.IsLoaded(GameScenes.Loading));
+                    (held, undone) = (Holdings.Describe(), Holdings.WithoutPurchases());
+                    damaged = game.Exceptions.Count > 0 || game.Logs.Exists(line => line.StartsWith("save_"));
+                }
+            );
             states.Add(held);
             Console.Error.WriteLine($"Killed after {moment:F2} s: {held}");
             if (damaged || !spree.SoundStates.Contains(undone))
-                faults.Add($"Killed after {moment:F2} s, the game came back with {(damaged ? "a damaged save" : held)}.");
+                faults.Add(
+                    $"Killed after {moment:F2} s, the game came back with {(damaged ? "a damaged save" : held)}."
+                );
             else if (kill == 0 && held == undone)
                 faults.Add("The mouse bought nothing, so the kills prove nothing.");
         }
-        return new Outcome(new { kills, differentStates = states.Count, faults }, faults.FirstOrDefault());
+        return new Outcome(
+            new
+            {
+                kills,
+                differentStates = states.Count,
+                faults,
+            },
+            faults.FirstOrDefault()
+        );
     }
 
     static void Run(string dataFolder, Action<GameDriver> body)
     {
-        using var installation = new Installation(new RunOptions { DataFolder = dataFolder, Now = DateTimeOffset.UtcNow });
+        using var installation = new Installation(
+            new RunOptions { DataFolder = dataFolder, Now = DateTimeOffset.UtcNow }
+        );
         installation.Run(body);
     }
 
@@ -58,19 +73,42 @@ static class KillsVerb
     {
         var size = new RunOptions().Screen;
         using var game = new RealGame(dataFolder, executable);
-        var window = Command.Run("timeout", "90", "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Loose Ends$").Split('\n')[0];
-        Command.Run("xdotool", "windowsize", "--sync", window, $"{size.X}", $"{size.Y}", "windowmove", window, "0", "0");
+        var window = Command
+            .Run("timeout", "90", "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Loose Ends$")
+            .Split('\n')[0];
+        Command.Run(
+            "xdotool",
+            "windowsize",
+            "--sync",
+            window,
+            $"{size.X}",
+            $"{size.Y}",
+            "windowmove",
+            window,
+            "0",
+            "0"
+        );
         game.UntilLevel();
         var clock = Stopwatch.StartNew();
         foreach (var (time, point, isDown) in spree.Pointer.TakeWhile(step => step.Time < moment))
         {
             SleepUntil(time);
-            Command.Run("xdotool", "mousemove", "--window", window, $"{(int)point.X}", $"{(int)(size.Y - point.Y)}", isDown ? "mousedown" : "mouseup", "1");
+            Command.Run(
+                "xdotool",
+                "mousemove",
+                "--window",
+                window,
+                $"{(int)point.X}",
+                $"{(int)(size.Y - point.Y)}",
+                isDown ? "mousedown" : "mouseup",
+                "1"
+            );
         }
         SleepUntil(moment);
         if (game.Log.Split('\n').FirstOrDefault(line => Troubles.Any(line.Contains)) is { } trouble)
             throw new DriverException($"The executable logged: {trouble}");
 
-        void SleepUntil(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, seconds - clock.Elapsed.TotalSeconds)));
+        void SleepUntil(double seconds) =>
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, seconds - clock.Elapsed.TotalSeconds)));
     }
 }

@@ -45,7 +45,10 @@ sealed class ShoppingSpree
         game.World.FrameEnded += () => Note(game.World.Input, Time.RealNow - start);
 
         game.UntilLevel().Wait(2 * Pause);
-        foreach (var control in (string[])["OpenCollectClick", "Rope_2", "BuyClick", "Close", "OpenShopClick", "PurchaseClick", "StoreBuy"])
+        foreach (
+            var control in (string[])
+                ["OpenCollectClick", "Rope_2", "BuyClick", "Close", "OpenShopClick", "PurchaseClick", "StoreBuy"]
+        )
             game.Wait(Pause).TapWhenReady(control);
         while (game.Wait(2 * Pause).Popups.Count > 1)
             game.Tap(game.ReachableControls().MaxBy(control => control.Name == "Close")!);

@@ -24,7 +24,8 @@ static class SoakVerb
         var levels = arguments.Allow("levels").Get("levels", 200);
         if (levels <= Baseline)
             throw new UsageException($"--levels must be above {Baseline}.");
-        Dictionary<string, long> early = [], late = [];
+        Dictionary<string, long> early = [],
+            late = [];
         List<string> lost = [];
         using var installation = new Installation(Options);
         installation.EchoLog(from: LogLevel.Exception);
@@ -36,7 +37,12 @@ static class SoakVerb
             prover.Boot();
             for (var level = 1; level <= levels; level++)
             {
-                lost.AddRange(prover.Run(new(GameMode.classic, level)).Where(proof => proof.Fault is not null).Select(proof => $"{level}: {proof.Fault}"));
+                lost.AddRange(
+                    prover
+                        .Run(new(GameMode.classic, level))
+                        .Where(proof => proof.Fault is not null)
+                        .Select(proof => $"{level}: {proof.Fault}")
+                );
                 progress.Advance();
                 if (level == Baseline)
                     early = Measure(game, prover, window);
@@ -46,7 +52,16 @@ static class SoakVerb
                 throw new DriverException($"The game threw: {thrown.Message}");
         });
         var grown = early.Keys.FirstOrDefault(figure => late[figure] > early[figure] * MostGrowth);
-        return new Outcome(new { levels, lost, early, late }, grown is null ? null : $"{grown} grew from {early[grown]} to {late[grown]}.");
+        return new Outcome(
+            new
+            {
+                levels,
+                lost,
+                early,
+                late,
+            },
+            grown is null ? null : $"{grown} grew from {early[grown]} to {late[grown]}."
+        );
     }
 
     static void ShowSometimes(World world, GameWindow window)

@@ -29,7 +29,8 @@ static class PublishVerb
         File.WriteAllBytes(icon, AppIcon.Ico());
         File.WriteAllBytes(Path.Combine(folder, "icon.png"), AppIcon.Png(512));
 
-        Command.Run("dotnet", 
+        Command.Run(
+            "dotnet",
             "publish",
             Desktop,
             "-c",
