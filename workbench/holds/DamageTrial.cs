@@ -7,6 +7,7 @@ namespace LooseEnds.Workbench;
 sealed class DamageTrial
 {
     const int LevelsPassed = 21;
+    const string LevelFileInPlay = "Configs/levelGroup_0.json";
     static readonly RunOptions Options = new() { Fps = 30 };
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
@@ -20,8 +21,8 @@ sealed class DamageTrial
         first = Run(Options, Enrich, []);
         (save, refusing) = (first.Saved, [.. first.Refusing.Keys]);
         sound = Run(Options, Restoring(save, Damage.Empty, []), refusing);
-        if (!sound.Won || sound.Exceptions.Count > 0)
-            throw new DriverException($"With sound data: {sound.Exceptions.FirstOrDefault("the level was not won")}");
+        if (sound.Exceptions.FirstOrDefault(sound.NotWon) is { } fault)
+            throw new DriverException($"With sound data: {fault}");
     }
 
     public List<Subject> Subjects() =>
@@ -84,7 +85,8 @@ sealed class DamageTrial
             let left = visit.Held.GetValueOrDefault(held.Key)
             where left < (spoilt.Contains(Holdings.KeyOf(held.Key)) ? 0 : held.Value)
             select $"{held.Key} fell from {held.Value} to {left}";
-        return visit.Exceptions.Concat(unreported).Concat(lostKeys).Concat(lostGoods).FirstOrDefault();
+        var mustWin = !subjects.Any(subject => subject.Name == LevelFileInPlay);
+        return visit.Exceptions.Concat(unreported).Concat(lostKeys).Concat(lostGoods).FirstOrDefault(mustWin ? visit.NotWon : null);
     }
 
     Preference SoundValue(string key) =>

@@ -11,7 +11,9 @@ sealed class Visit
     public List<string> Exceptions { get; } = [];
     public Dictionary<string, Preference> Saved { get; private set; } = [];
     public SortedDictionary<string, long> Held { get; private set; } = [];
-    public bool Won { get; private set; }
+
+    /// <summary>Why the level was not won; null when it was.</summary>
+    public string? NotWon { get; private set; }
 
     /// <summary>The popups that cannot be opened without arguments, or at this point of the game.</summary>
     public Dictionary<string, string> Refusing { get; } = [];
@@ -25,7 +27,7 @@ sealed class Visit
 
         game.Boot().Until(() => !Scenes.IsLoaded(GameScenes.Loading), what: "the end of the loading screen");
         ReadEveryLevelFile();
-        Won = TryToWin(game);
+        NotWon = TryToWin(game);
         foreach (var popup in game.PopupTemplates().Except(skipped))
             Open(game, popup);
         GamePlayController.instan?.GoHome();
@@ -51,17 +53,16 @@ sealed class Visit
                 };
     }
 
-    /// <summary>The level's own file may be the spoilt one, so losing is no fault.</summary>
-    static bool TryToWin(GameDriver game)
+    static string? TryToWin(GameDriver game)
     {
         try
         {
             new LevelProver(game).WinRunningLevel();
-            return true;
+            return null;
         }
-        catch (DriverException)
+        catch (DriverException failure)
         {
-            return false;
+            return failure.Message;
         }
     }
 
