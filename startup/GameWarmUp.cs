@@ -17,7 +17,7 @@ public sealed class GameWarmUp : Component
             WarmUp.Code(typeof(World).Assembly),
             .. Launcher.AssembliesWithResources.Select(Assembly.Load).Select(WarmUp.Code),
             WarmUp.Content(),
-            WarmUp.Records<LevelData>("Configs/levelGroup_0"),
+            WarmUp.Records<LevelFile>("Configs/levelGroup_0"),
             WarmUp.Ropes(),
         ]);
     }

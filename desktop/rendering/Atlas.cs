@@ -18,7 +18,8 @@ readonly record struct Region(Sheet Sheet, int X, int Y, int Width, int Height)
 /// <summary>Keeps small pictures together on shared sheets, so that most of a frame is one draw call.</summary>
 sealed class Atlas(GL gl)
 {
-    const int Side = 2048;
+    /// <summary>A larger sheet takes a software renderer several frames to allocate.</summary>
+    const int Side = 1024;
     const int LargestSharedArea = 384 * 384;
     const int Rim = Rasteriser.Rim;
 

@@ -18,6 +18,16 @@ public static class Prefs
 
     public static int GetInt(string key, int fallback = 0) => Find(key, PreferenceKind.Int)?.Int ?? fallback;
 
+    /// <summary>A count from 0 that is stored by itself. One outside its range is unreadable.</summary>
+    public static int GetCount(string key, int most)
+    {
+        var count = GetInt(key);
+        if (count >= 0 && count <= most)
+            return count;
+        SetAside(key, $"{count} is not from 0 to {most}.");
+        return 0;
+    }
+
     public static float GetFloat(string key, float fallback = 0) => Find(key, PreferenceKind.Float)?.Float ?? fallback;
 
     public static string GetString(string key, string fallback = "") =>

@@ -21,18 +21,29 @@ static class Precompiler
         foreach (var type in assembly.GetTypes())
         foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             Compile(method);
+        HashSet<Type> used = [];
         foreach (var table in ReferenceTables)
-            for (var token = table + 1; CompileReference(assembly.ManifestModule, token); )
+            for (var token = table + 1; CompileReference(assembly.ManifestModule, token, used); )
                 token++;
+
+        // The inner workings of a collection of our own value types have not been compiled by anyone.
+        foreach (var type in used.Where(type => type.GenericTypeArguments.Any(IsOwnValueType)))
+        foreach (var method in type.GetMethods(Declared).Where(method => !method.IsPublic && !method.IsVirtual))
+            Compile(method);
     }
 
+    static bool IsOwnValueType(Type type) => type.IsValueType && !type.IsPrimitive;
+
     /// <summary>False past the end of the table.</summary>
-    static bool CompileReference(Module module, int token)
+    static bool CompileReference(Module module, int token, HashSet<Type> used)
     {
         try
         {
             if (module.ResolveMember(token) is MethodBase method)
+            {
                 Compile(method);
+                used.Add(method.DeclaringType!);
+            }
         }
         catch (ArgumentException failure)
         {

@@ -27,15 +27,14 @@ public static class WarmUp
         });
     }
 
-    /// <summary>Reads a list of records and forgets it, which leaves their reader ready.</summary>
+    /// <summary>Reads a content file and forgets it, which leaves the reader of its records ready.</summary>
     public static Task Records<T>(string path)
     {
         var (file, options) = (World.Current.Content.Find(path), World.Current.JsonOptions);
         return Begin(() =>
         {
             for (var round = 0; round < Readings; round++)
-                foreach (var record in JsonSerializer.Deserialize<List<JsonElement>>(File.ReadAllText(file!), options)!)
-                    record.Deserialize<T>(options);
+                JsonSerializer.Deserialize<T>(File.ReadAllText(file!), options);
         });
     }
 

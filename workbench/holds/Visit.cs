@@ -24,6 +24,7 @@ sealed class Visit
         game.World.Prefs.Asked += (key, kind) => StoredKeysAsked[key] = kind;
         game.World.Logger.Written += (level, text) => Complaints.AddRange(level > LogLevel.Info ? [text] : []);
         Outside.RemoteValues = new WatchedRemoteValues(Outside.RemoteValues, RemoteKeysAsked);
+        game.World.FrameEnded += () => CloseAnyAd(game);
 
         game.Boot().Until(() => !Scenes.IsLoaded(GameScenes.Loading), what: "the end of the loading screen");
         ReadEveryLevelFile();
@@ -40,6 +41,13 @@ sealed class Visit
 
     public static string Describe(Exception exception) =>
         $"{exception.Message} {exception.StackTrace?.Split('\n').FirstOrDefault(line => line.Contains("LooseEnds."))?.Trim()}";
+
+    /// <summary>A spoilt count or delay may rightly bring an advertisement at any moment.</summary>
+    static void CloseAnyAd(GameDriver game)
+    {
+        if (Services.FullScreenAdCard.Current is { CanClose: true })
+            game.ReachableControls().OfType<PushButton>().FirstOrDefault(button => button.Name == "AdClose")?.Click();
+    }
 
     static void ReadEveryLevelFile()
     {

@@ -1,35 +1,55 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace LooseEnds.Game;
 
 /// <summary>A level file whose records are read one by one, so that a bad one does not take the others with it.</summary>
-sealed class LevelFile : List<JsonElement>
+public sealed class LevelFile : List<LevelFile.Record>
 {
     /// <summary>The playable levels by number. Each record left out is logged with the reason.</summary>
     public Dictionary<int, LevelData> SoundLevels(string fileName)
     {
         Dictionary<int, LevelData> levels = [];
-        foreach (var record in this)
-            if (TryAdd(record, levels) is { } fault)
-                Log.Error($"{fileName}: level {NumberOf(record)} is left out: {fault}");
+        foreach (var (level, number, unreadable) in this)
+            if ((level == null ? unreadable : TryAdd(level, levels)) is { } fault)
+                Log.Error($"{fileName}: level {number} is left out: {fault}");
         return levels;
     }
 
-    static string? TryAdd(JsonElement record, Dictionary<int, LevelData> levels)
-    {
-        try
-        {
-            var level = Json.Read<LevelData>(record);
-            return level.FindFault() ?? (levels.TryAdd(level.level, level) ? null : "its number is repeated");
-        }
-        catch (JsonException error)
-        {
-            return error.Message;
-        }
-    }
+    static string? TryAdd(LevelData level, Dictionary<int, LevelData> levels) =>
+        level.FindFault() ?? (levels.TryAdd(level.level, level) ? null : "its number is repeated");
 
-    static string NumberOf(JsonElement record) =>
-        record.ValueKind == JsonValueKind.Object && record.TryGetProperty(nameof(LevelData.level), out var number)
-            ? number.ToString()
-            : "?";
+    /// <summary>A level, or the reason why it cannot be read.</summary>
+    [JsonConverter(typeof(RecordReader))]
+    public sealed record Record(LevelData? Level, string Number, string? Unreadable);
+
+    /// <summary>A file is read as a level starts, so a sound record is gone over only once.</summary>
+    sealed class RecordReader : JsonConverter<Record>
+    {
+        public override bool HandleNull => true;
+
+        public override Record Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            var start = reader;
+            try
+            {
+                var levels = (JsonConverter<LevelData>)options.GetConverter(typeof(LevelData));
+                var level = levels.Read(ref reader, typeof(LevelData), options) ?? throw new JsonException("It is null.");
+                return new(level, $"{level.level}", null);
+            }
+            catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+            {
+                reader = start;
+                return new(null, NumberOf(JsonElement.ParseValue(ref reader)), error.Message);
+            }
+        }
+
+        public override void Write(Utf8JsonWriter writer, Record record, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, record.Level, options);
+
+        static string NumberOf(JsonElement record) =>
+            record.ValueKind == JsonValueKind.Object && record.TryGetProperty(nameof(LevelData.level), out var number)
+                ? number.ToString()
+                : "?";
+    }
 }

@@ -4,6 +4,8 @@ namespace LooseEnds.Game;
 public static partial class VeltoSDKHelper
 {
     const string LevelKey = "LEVEL";
+    const float LongestWait = 10;
+    const int MostLevels = 100_000_000;
     const string OldUserKey = "VERSION_2";
     const string FirstBuyKey = "IAP_FIRST_BUY";
 
@@ -21,6 +23,16 @@ public static partial class VeltoSDKHelper
     public static float GetRemoteFloat(string key, float defaultValue) =>
         (float)RemoteConfigHelper.GetValueDouble(key) is var value and not 0 ? value : defaultValue;
 
+    /// <summary>The length of something that play waits for. One that would hold play up is logged and ignored.</summary>
+    public static float GetRemoteDuration(string key, float defaultValue)
+    {
+        float seconds = GetRemoteFloat(key, defaultValue);
+        if (seconds is >= 0 and <= LongestWait)
+            return seconds;
+        Log.Warning($"The remote value of {key} is not from 0 to {LongestWait} seconds and is ignored.");
+        return defaultValue;
+    }
+
     public static bool GetRemoteBool(string key, bool defaultValue) =>
         RemoteConfigHelper.GetValueBoolean(key, defaultValue);
 
@@ -31,7 +43,7 @@ public static partial class VeltoSDKHelper
     public static bool GetRemoteBool(MyRemoteConfigKey key) => GetRemoteBool(key.ToString(), false);
 
     /// <summary>How many classic levels have been passed.</summary>
-    public static int GetLevel() => Prefs.GetInt(LevelKey);
+    public static int GetLevel() => Prefs.GetCount(LevelKey, MostLevels);
 
     public static void SaveLevel(int level)
     {

@@ -22,6 +22,7 @@ public sealed class GameLoadedView : KernelLoadedView
 
         Prefs.SetInt(ReturningPlayerKey, 1);
         Scenes.SetActive(GameScenes.Main);
+        ReadLevelFile();
         yield return Wait.Seconds(Breath);
         GameManager.instan.OnInitizationComplete();
         GamePlayManager.instan?.OnInGame();
@@ -61,6 +62,13 @@ public sealed class GameLoadedView : KernelLoadedView
         kernelLoaded = true;
         MyDebug.Log("Load Main Scene");
     }
+
+    /// <summary>In a frame of its own: the one that builds the first level has enough to do.</summary>
+    static void ReadLevelFile() =>
+        ConfigsManager.GetLevelData(
+            GamePlayController.ClassicRecordIndex(VeltoSDKHelper.GetLevel(), GameManager.instan.totalLevel) + 1,
+            GameMode.classic
+        );
 
     static IEnumerator<Wait> ShowAppOpenAd(AdsManager ads)
     {

@@ -95,7 +95,7 @@ public sealed partial class GamePlayController : Component
     protected override void Start()
     {
         FinishDetectNode();
-        RopeController.timeMoveFinish = VeltoSDKHelper.GetRemoteFloat("time_rope_merge", DefaultMergeTime);
+        RopeController.timeMoveFinish = VeltoSDKHelper.GetRemoteDuration("time_rope_merge", DefaultMergeTime);
         if (!MakingLevel)
             SetBackground();
         phase = 1;
