@@ -86,7 +86,11 @@ sealed class DamageTrial
             where left < (spoilt.Contains(Holdings.KeyOf(held.Key)) ? 0 : held.Value)
             select $"{held.Key} fell from {held.Value} to {left}";
         var mustWin = !subjects.Any(subject => subject.Name == LevelFileInPlay);
-        return visit.Exceptions.Concat(unreported).Concat(lostKeys).Concat(lostGoods).FirstOrDefault(mustWin ? visit.NotWon : null);
+        return visit
+            .Exceptions.Concat(unreported)
+            .Concat(lostKeys)
+            .Concat(lostGoods)
+            .FirstOrDefault(mustWin ? visit.NotWon : null);
     }
 
     Preference SoundValue(string key) =>

@@ -54,7 +54,9 @@ static class SoakVerb
             if (game.Exceptions is [var thrown, ..])
                 throw new DriverException($"The game threw: {thrown.Message}");
         });
-        var grown = early.Keys.FirstOrDefault(figure => figure != LevelRecords && late[figure] > early[figure] * MostGrowth);
+        var grown = early.Keys.FirstOrDefault(figure =>
+            figure != LevelRecords && late[figure] > early[figure] * MostGrowth
+        );
         return new Outcome(
             new
             {

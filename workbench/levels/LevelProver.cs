@@ -125,7 +125,13 @@ sealed partial class LevelProver(GameDriver game)
         WinRunning(id);
     }
 
-    public void WinRunningLevel() => WinRunning(new(GameMode.classic, GamePlayController.ClassicRecordIndex(game.Play.level, GameManager.instan.totalLevel) + 1));
+    public void WinRunningLevel() =>
+        WinRunning(
+            new(
+                GameMode.classic,
+                GamePlayController.ClassicRecordIndex(game.Play.level, GameManager.instan.totalLevel) + 1
+            )
+        );
 
     void WinRunning(LevelId id)
     {

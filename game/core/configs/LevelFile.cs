@@ -34,18 +34,31 @@ public sealed class LevelFile : List<LevelFile.Record>
             try
             {
                 var levels = (JsonConverter<LevelData>)options.GetConverter(typeof(LevelData));
-                var level = levels.Read(ref reader, typeof(LevelData), options) ?? throw new JsonException("It is null.");
+                var level = levels.Read(ref reader, typeof(LevelData), options) ?? throw new JsonException();
                 return new(level, $"{level.level}", null);
             }
             catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
             {
                 reader = start;
-                return new(null, NumberOf(JsonElement.ParseValue(ref reader)), error.Message);
+                return Examine(JsonElement.ParseValue(ref reader), options);
             }
         }
 
         public override void Write(Utf8JsonWriter writer, Record record, JsonSerializerOptions options) =>
             JsonSerializer.Serialize(writer, record.Level, options);
+
+        /// <summary>The slower way of reading, which names the field that is wrong.</summary>
+        static Record Examine(JsonElement record, JsonSerializerOptions options)
+        {
+            try
+            {
+                return new(record.Deserialize<LevelData>(options), NumberOf(record), "The value is null.");
+            }
+            catch (JsonException error)
+            {
+                return new(null, NumberOf(record), error.Message);
+            }
+        }
 
         static string NumberOf(JsonElement record) =>
             record.ValueKind == JsonValueKind.Object && record.TryGetProperty(nameof(LevelData.level), out var number)
