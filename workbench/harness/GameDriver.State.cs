@@ -29,7 +29,7 @@ public sealed partial class GameDriver
             coins = Coins,
             tickets = Tickets,
             boosters = Enum.GetValues<BoosterType>()
-                .Distinct()
+                .Except([BoosterType.None, BoosterType.MAX])
                 .ToDictionary(kind => kind.ToString(), Booster.GetUserBoosters),
             nodes = board?.AllNodes.Select(node => Coordinates(node.Transform.Position)) ?? [],
             ropes = board?.ropeControllers.Select(rope => Describe(rope, board)) ?? [],

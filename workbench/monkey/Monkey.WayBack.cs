@@ -1,50 +1,56 @@
 namespace LooseEnds.Workbench;
 
-// Finding the way back to a level, to tell a dead end from a detour.
+// Finding the way back to a level, to tell a dead end from a detour. Only a pin that comes up proves a level playable.
 sealed partial class Monkey
 {
     const float SearchSeconds = 60;
-    const float Reading = 0.7f;
+    const float Reading = 0.6f;
 
     /// <summary>Words in the names of the controls that a player would try first.</summary>
-    static readonly string[] Exits = ["Close", "Cancel", "Play", "Next", "Continue", "Claim", "Replay", "Back", "Home"];
+    static readonly string[] Exits = ["Close", "Cancel", "Thanks", "Play", "Next", "Cont", "Claim", "Replay", "OnBack", "TabHome"];
 
-    static bool IsPlayable(GameDriver game) =>
-        GamePlayController.instan is { isGameOver: false, isPause: false }
-        && Time.Scale > 0
-        && Ends().Any(end => game.World.Ui.HitTest(OnScreen(end)) is null);
+    float lastLift;
 
-    bool FindLevel(GameDriver game)
+    /// <summary>Tries the controls in reach until a pin can be lifted; a minute in vain is a finding.</summary>
+    public bool FindLevel(GameDriver game)
     {
+        Note(game, "seek");
         Dictionary<string, int> tries = [];
         for (var giveUp = Time.RealNow + SearchSeconds; Time.RealNow < giveUp; game.Wait(Reading))
         {
             Findings.Inspect(game);
-            if (IsPlayable(game) || game.World.QuitRequested)
+            if (ExposedEnds(game).Count > 0 && CanLiftAnEnd(game))
                 return true;
-            string Key(Control control) => $"{control.GetInParents<PopupBase>()?.Name}/{control.Name}";
-            var control = game.ReachableControls()
-                .MinBy(control =>
-                    tries.GetValueOrDefault(Key(control))
-                    + (Exits.Any(control.Name.Contains) ? 0 : 2.5)
-                    + random.NextDouble()
-                );
-            if (control is null)
-                game.Click(AnyPoint(game));
-            else
-            {
-                tries[Key(control)] = tries.GetValueOrDefault(Key(control)) + 1;
-                Note(game, $"seek {control.Name}");
-                game.Tap(control);
-            }
+            TapLeastTried(game, tries, favoured: Exits);
         }
-        if (IsPlayable(game))
-            return true;
         Findings.Stuck.Add(
             $"in {Scenes.Active.Name} under [{string.Join(", ", game.Popups)}] after trying [{string.Join(", ", tries.Keys)}]."
         );
         if (game.Options.Window)
             game.Shot($"stuck-{seed}-{Findings.Stuck.Count}.png");
         return false;
+    }
+
+    static List<NeoController> ExposedEnds(GameDriver game) =>
+        GamePlayController.instan is { isGameOver: false, isPause: false }
+            ? Ends().FindAll(end => game.World.Ui.HitTest(OnScreen(end)) is null)
+            : [];
+
+    bool CanLiftAnEnd(GameDriver game)
+    {
+        if (ExposedEnds(game).FindAll(end => end.ReadyToSelect()) is not { Count: > 0 } ends)
+            return false;
+        var isLifted = Lift(game, Pick(ends));
+        game.Drop();
+        return isLifted;
+    }
+
+    bool Lift(GameDriver game, NeoController end)
+    {
+        game.Press(OnScreen(end));
+        var isLifted = GamePlayController.instan?.neoSelected is not null && Time.Scale > 0;
+        if (isLifted)
+            lastLift = Time.RealNow;
+        return isLifted;
     }
 }

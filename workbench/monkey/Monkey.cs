@@ -1,17 +1,42 @@
 namespace LooseEnds.Workbench;
 
 /// <summary>
-/// Plays at random from a random point of progress: taps, drags, moves, absences and restarts. After a while away
-/// from a playable level it looks for the way back in earnest, and is stuck if a minute does not bring it there.
+/// Plays at random from a random point of progress: taps, drags, moves, absences and restarts. After a while without
+/// having lifted a pin it looks for the way back to a level, and is stuck if a minute does not bring it there.
 /// </summary>
 sealed partial class Monkey(int seed, double seconds, TextWriter diary)
 {
     const int LastStartingLevel = 150;
     const float RoamingSeconds = 40;
-    const float RestartChance = 0.004f;
+    const float RestartChance = 0.0015f;
+    const float MoodSeconds = 25;
+
+    /// <summary>How many times a favoured control is tried for each try of another.</summary>
+    const int Reluctance = 4;
+
+    /// <summary>Remote switches that bring other popups and other ways through them.</summary>
+    static readonly string[] Switches =
+    [
+        "can_continue_by_ad",
+        "can_continue_by_coin",
+        "circle_mode",
+        "mrec_override_pack_in_lose",
+        "show_prebooster",
+        "show_ticket_daily_reward",
+        "turn_off_focus_ads",
+    ];
 
     readonly Random random = new(seed);
+    readonly Dictionary<string, int> taps = [];
     double secondsLeft = seconds;
+
+    /// <summary>Pure chance would hardly ever finish a level, so for a while at a time the monkey has a purpose.</summary>
+    enum Mood
+    {
+        Curious,
+        Earnest,
+        Careless,
+    }
 
     public MonkeyFindings Findings { get; } = new();
 
@@ -37,36 +62,56 @@ sealed partial class Monkey(int seed, double seconds, TextWriter diary)
                 [Currency.Ticket] = Pick([0, 1, 30]),
             }
         );
+        foreach (var key in Switches.Where(_ => random.Next(3) == 0))
+            game.Remote(key, random.Next(2) == 0);
     }
 
     void PlayUntilRestart(GameDriver game)
     {
-        game.Boot();
-        var lastPlayable = 0f;
-        while (Time.RealNow < secondsLeft && !game.World.QuitRequested && random.NextSingle() > RestartChance)
+        try
         {
-            Act(game);
-            Findings.Inspect(game);
-            if (!IsPlayable(game) && Time.RealNow - lastPlayable > RoamingSeconds && !FindLevel(game))
-                break;
-            if (IsPlayable(game))
-                lastPlayable = Time.RealNow;
+            Roam(game.Boot());
         }
-        secondsLeft -= Time.RealNow;
+        catch (Exception e)
+        {
+            game.World.Report(e);
+        }
+        secondsLeft -= Math.Max(1, Time.RealNow);
         game.World.Quit();
         Findings.Inspect(game);
     }
 
-    void Act(GameDriver game)
+    void Roam(GameDriver game)
     {
-        var isPlayable = IsPlayable(game);
+        var (mood, moodEnds) = (Mood.Curious, 0f);
+        lastLift = 0;
+        while (Time.RealNow < secondsLeft && random.NextSingle() > RestartChance)
+        {
+            if (Time.RealNow >= moodEnds)
+                (mood, moodEnds) = (Pick(Enum.GetValues<Mood>()), Time.RealNow + MoodSeconds);
+            Act(game, mood);
+            Findings.Inspect(game);
+            if (Time.RealNow - lastLift > RoamingSeconds && !FindLevel(game))
+                return;
+        }
+    }
+
+    void Act(GameDriver game, Mood mood)
+    {
+        var isBoardOpen = ExposedEnds(game).Count > 0;
         switch (random.Next(100))
         {
-            case < 12 when isPlayable:
+            case < 60 when isBoardOpen && mood == Mood.Earnest && game.Board.moveCount == 0:
                 TrySolution(game);
                 break;
-            case < 55 when isPlayable:
+            case var roll when isBoardOpen && roll < (mood == Mood.Curious ? 20 : 72):
                 DragAnEnd(game);
+                break;
+            case < 60 when mood != Mood.Curious:
+                TapLeastTried(game, taps, favoured: Exits);
+                break;
+            case < 70:
+                TapLeastTried(game, taps, favoured: []);
                 break;
             case < 80:
                 if (game.ReachableControls() is { Count: > 0 } controls)
@@ -96,6 +141,24 @@ sealed partial class Monkey(int seed, double seconds, TextWriter diary)
         game.Step().Wait(Pick([0, 0.05, 0.3, 0.6, 1.2]));
     }
 
+    /// <summary>With no control in reach, the game may be waiting for a tap on the board.</summary>
+    void TapLeastTried(GameDriver game, Dictionary<string, int> tries, string[] favoured)
+    {
+        static string Key(Control control) => $"{control.GetInParents<PopupBase>()?.Name}/{control.Name}";
+        var control = game.ReachableControls()
+            .MinBy(control =>
+                (tries.GetValueOrDefault(Key(control)) + 1 + random.NextDouble())
+                * (favoured.Any(control.Name.Contains) ? 1 : Reluctance)
+            );
+        if (control is null)
+        {
+            game.Click(AnyPoint(game));
+            return;
+        }
+        tries[Key(control)] = tries.GetValueOrDefault(Key(control)) + 1;
+        Tap(game, control);
+    }
+
     void Tap(GameDriver game, Control control)
     {
         Note(game, $"tap {control.Name}");
@@ -113,7 +176,8 @@ sealed partial class Monkey(int seed, double seconds, TextWriter diary)
             return;
         Note(game, "move");
         var target = OnScreen(Pick(GamePlayController.instan!.levelController.AllNodes));
-        game.Press(OnScreen(Pick(ends))).MovePointer(target, random.NextSingle() / 2);
+        Lift(game, Pick(ends));
+        game.MovePointer(target, random.NextSingle() / 2);
         if (random.Next(15) == 0)
             game.LeaveFor(Absence());
         game.Release(target);
@@ -121,12 +185,12 @@ sealed partial class Monkey(int seed, double seconds, TextWriter diary)
 
     void TrySolution(GameDriver game)
     {
-        if (GamePlayController.instan!.levelController.moveCount > 0 || random.Next(3) == 0)
-            return;
         Note(game, "solve");
         try
         {
             game.Solve();
+            if (game.Board.moveCount > 0)
+                lastLift = Time.RealNow;
         }
         catch (DriverException)
         {

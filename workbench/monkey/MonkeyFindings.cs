@@ -7,11 +7,14 @@ sealed class MonkeyFindings
     public List<string> Stuck { get; } = [];
     public SortedSet<string> NegativeBalances { get; } = [];
     public SortedSet<string> Popups { get; } = [];
+    public SortedSet<string> Modes { get; } = [];
     public int Restarts { get; set; }
 
     public void Inspect(GameDriver game)
     {
         Popups.UnionWith(game.Popups);
+        if (GamePlayController.instan is { } play)
+            Modes.Add($"{play.gameMode}");
         NegativeBalances.UnionWith(
             GameManager
                 .inventoryData.userCurrencies.Where(balance => balance.Value < 0)
@@ -41,6 +44,7 @@ sealed class MonkeyFindings
             negativeBalances = NegativeBalances.Count,
             popupsSeen = Popups.Count,
             popups = Popups,
+            modes = Modes,
             restarts = Restarts,
             faults,
         };

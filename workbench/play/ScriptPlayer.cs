@@ -3,7 +3,8 @@ using System.Text.Json.Nodes;
 namespace LooseEnds.Workbench;
 
 /// <summary>Works through a play script. It outlives restarts, and so keeps nothing of a run but plain data.</summary>
-sealed class ScriptPlayer(List<ScriptLine> lines, TextWriter output)
+/// <param name="album">A folder that gets a picture after every <c>until</c> and <c>wait</c>, named after the line.</param>
+sealed class ScriptPlayer(List<ScriptLine> lines, TextWriter output, string? album = null)
 {
     readonly List<string> earlierEvents = [];
     int next;
@@ -41,6 +42,8 @@ sealed class ScriptPlayer(List<ScriptLine> lines, TextWriter output)
                     return;
                 }
                 Obey(game, lines[next]);
+                if (album is not null && lines[next].Command is "until" or "wait")
+                    game.Shot(Path.Combine(album, $"{lines[next].Number:D3}.png"));
             }
             game.Boot();
         }
@@ -81,6 +84,12 @@ sealed class ScriptPlayer(List<ScriptLine> lines, TextWriter output)
             case ("tap", [_, ..]):
                 game.Tap(line.Rest);
                 break;
+            case ("press", [_, ..]):
+                game.TapWhenReady(line.Rest);
+                break;
+            case ("scroll", [_, ..]):
+                game.ScrollTo(line.Rest);
+                break;
             case ("type", [var field, .. var text]):
                 game.Type(field, string.Concat(text));
                 break;
@@ -100,7 +109,7 @@ sealed class ScriptPlayer(List<ScriptLine> lines, TextWriter output)
                 output.WriteLine(TakeState(game).ToJsonString());
                 break;
             default:
-                throw new UsageException($"'{line.Command} {line.Rest}' is not understood.");
+                throw new UsageException($"'{$"{line.Command} {line.Rest}".Trim()}' is not understood.");
         }
     }
 
