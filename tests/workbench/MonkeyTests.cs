@@ -17,7 +17,7 @@ public class MonkeyTests
                 if (obstacle == "a dialog")
                     game.Tap("SettingClick");
                 else if (obstacle == "a cover that never leaves")
-                    Canvas.Create("Cover", 2000).Holding(Box().FillWindow().Blocking()).KeepAcrossScenes();
+                    Canvas.Create("Cover", 2000).Holding(Box().FillWindow().Blocking()).Owner.KeepAcrossScenes();
                 else
                     game.World.FrameEnded += () => GamePlayController.instan?.AddNextClick(1);
 

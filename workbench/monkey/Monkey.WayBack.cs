@@ -7,7 +7,19 @@ sealed partial class Monkey
     const float Reading = 0.6f;
 
     /// <summary>Words in the names of the controls that a player would try first.</summary>
-    static readonly string[] Exits = ["Close", "Cancel", "Thanks", "Play", "Next", "Cont", "Claim", "Replay", "OnBack", "TabHome"];
+    static readonly string[] Exits =
+    [
+        "Close",
+        "Cancel",
+        "Thanks",
+        "Play",
+        "Next",
+        "Cont",
+        "Claim",
+        "Replay",
+        "OnBack",
+        "TabHome",
+    ];
 
     float lastLift;
 

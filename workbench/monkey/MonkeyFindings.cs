@@ -8,11 +8,15 @@ sealed class MonkeyFindings
     public SortedSet<string> NegativeBalances { get; } = [];
     public SortedSet<string> Popups { get; } = [];
     public SortedSet<string> Modes { get; } = [];
+
+    /// <summary>Resources that were asked for in vain; a popup among them is a dead button.</summary>
+    public SortedSet<string> Missing { get; } = [];
     public int Restarts { get; set; }
 
     public void Inspect(GameDriver game)
     {
         Popups.UnionWith(game.Popups);
+        Missing.UnionWith(game.World.Resources.Missing);
         if (GamePlayController.instan is { } play)
             Modes.Add($"{play.gameMode}");
         NegativeBalances.UnionWith(
@@ -45,6 +49,7 @@ sealed class MonkeyFindings
             popupsSeen = Popups.Count,
             popups = Popups,
             modes = Modes,
+            missing = Missing,
             restarts = Restarts,
             faults,
         };
