@@ -36,4 +36,7 @@ public sealed partial class GameDriver
         Step().Until(() => !popup.IsOpening);
         return popup;
     }
+
+    /// <summary>Leaves the running level by its home button.</summary>
+    public GameDriver GoHome() => TapWhenReady("GoHome").Until(() => !Scenes.IsLoaded(GameScenes.Main)).Wait(0.5);
 }

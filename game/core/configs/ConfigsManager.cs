@@ -50,6 +50,7 @@ public sealed partial class ConfigsManager : Component
             [13] = -0.141f,
             [15] = -0.192f,
         };
+        TicketDailyReward.Load();
         WeekendSale.Load();
         configLoaded = true;
         GameManager.OnConfigLoaded();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace LooseEnds.Game;
 
 public sealed partial class GameManager
@@ -37,7 +35,7 @@ public sealed partial class GameManager
         isVIP = true;
         timeEndVIP = start + day * TimeSpan.SecondsPerDay;
         Prefs.SetInt(VIP_KEY, 1);
-        SaveMoment(VIP_TIME_KEY, timeEndVIP);
+        StoredMoment.Save(VIP_TIME_KEY, timeEndVIP);
         Kernel.Resolve<AdsManager>()?.EnableNoAdsVIP();
         OnVIPUpdate?.Invoke();
     }
@@ -74,7 +72,7 @@ public sealed partial class GameManager
     {
         Kernel.Resolve<AdsManager>()?.EnableNoAds();
         timeEndNoAds24h = Dates.UnixSeconds + TimeSpan.SecondsPerDay;
-        SaveMoment(NO_ADS_24H_TIME_KEY, timeEndNoAds24h);
+        StoredMoment.Save(NO_ADS_24H_TIME_KEY, timeEndNoAds24h);
     }
 
     public static void CheckNoAds24h()
@@ -104,17 +102,11 @@ public sealed partial class GameManager
         if (Prefs.HasKey(VIP_KEY))
         {
             isVIP = Prefs.GetInt(VIP_KEY) == 1;
-            timeEndVIP = LoadMoment(VIP_TIME_KEY, 0);
+            timeEndVIP = StoredMoment.Load(VIP_TIME_KEY, 0);
         }
 
         // A period whose end cannot be read is over: reading it as "none" would leave advertisements off for ever.
         const long LongAgo = 1;
-        timeEndNoAds24h = Prefs.HasKey(NO_ADS_24H_TIME_KEY) ? LoadMoment(NO_ADS_24H_TIME_KEY, LongAgo) : 0;
+        timeEndNoAds24h = Prefs.HasKey(NO_ADS_24H_TIME_KEY) ? StoredMoment.Load(NO_ADS_24H_TIME_KEY, LongAgo) : 0;
     }
-
-    static long LoadMoment(string key, long fallback) =>
-        Prefs.GetParsed(key, text => long.Parse(text, CultureInfo.InvariantCulture), fallback);
-
-    static void SaveMoment(string key, long unixSeconds) =>
-        Prefs.SetString(key, unixSeconds.ToString(CultureInfo.InvariantCulture));
 }

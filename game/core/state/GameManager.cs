@@ -53,11 +53,12 @@ public sealed partial class GameManager : Component
 
     public static string Placement() => HomeManager.instan != null ? "home" : "ingame";
 
-    public static void OnConfigLoaded() { }
+    public static void OnConfigLoaded() => RaceEvent.OnGameStart();
 
     /// <summary>The last step of start-up, once the kernel is ready and remote values can be read.</summary>
     public void OnInitizationComplete()
     {
+        LoginCounter.OnLogin();
         levelBeginChallenge = (int)RemoteConfigHelper.GetValueInt("level_start_challenge", 0);
         challengeInterval = (int)RemoteConfigHelper.GetValueInt("challenge_interval", 0);
         OnVeltoSDKLoadComplete?.Invoke();
@@ -89,6 +90,7 @@ public sealed partial class GameManager : Component
         ConvertOldCoins();
         LoadLevelStates();
         SetOldUserChallenge();
+        LeaderboardManager.UpLevelEveryDay();
         ChallengeManager.LoadData();
     }
 
@@ -113,7 +115,7 @@ public sealed partial class GameManager : Component
             timeStartPlay = stored;
             return;
         }
-        timeStartPlay = Dates.UtcNow;
+        timeStartPlay = LoginCounter.GetNetTime();
         Prefs.SetString(FirstPlayKey, timeStartPlay.ToString("s", CultureInfo.InvariantCulture));
     }
 

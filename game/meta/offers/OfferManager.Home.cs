@@ -3,6 +3,7 @@ namespace LooseEnds.Game;
 public sealed partial class OfferManager
 {
     const int LastEarlyLevel = 9;
+    const float RaceDelay = 0.5f;
 
     /// <summary>The offers for a run that begins at home. Runs begin in a level, so nothing is bound to it.</summary>
     public void OnGoHome()
@@ -23,7 +24,13 @@ public sealed partial class OfferManager
         else if (loginFirstTimeDay)
             GreetFirstRunOfDay();
         else if (!VeltoSDKHelper.IsNoads())
-            OpenOffer(PackId.NoAds24h);
+            GreetLaterRun();
+    }
+
+    public void CheckNotiRace(params object?[] args)
+    {
+        if (RaceEvent.needNotiEvent)
+            OpenRaceScreen("PopupRaceStart", args);
     }
 
     public void ShowAfterOpenRace()
@@ -44,11 +51,23 @@ public sealed partial class OfferManager
 
     void GreetFirstRunOfDay()
     {
-        if (VeltoSDKHelper.IsNoads())
-            OfferStarterThen(null);
+        if (RaceEvent.CheckEvent())
+            OpenRaceScreen("PopupRace", (Action)ShowAfterOpenRace);
+        else if (VeltoSDKHelper.IsNoads())
+            OfferStarterThen(() => CheckNotiRace());
         else
-            OfferThen(PackId.NoAdsJustFun, () => OfferStarterThen(null));
+            OfferThen(PackId.NoAdsJustFun, () => OfferStarterThen(() => CheckNotiRace()));
     }
+
+    void GreetLaterRun()
+    {
+        if (RaceEvent.CheckFinishEvent())
+            OpenRaceScreen("PopupRace", (Action)(() => OpenOffer(PackId.NoAds24h)));
+        else
+            OpenOffer(PackId.NoAds24h);
+    }
+
+    void OpenRaceScreen(string popup, params object?[] args) => OpenAfter(RaceDelay, popup, args);
 
     /// <summary>Goes straight on for a player who has the starter pack.</summary>
     void OfferStarterThen(Action? next)

@@ -44,7 +44,7 @@ public sealed partial class IAPShopPanel
         panel.verticalLayoutGroup = panel.contentSizePack = bundles.Get<Layout>();
         return Column(
                 panel.packNoAdsContainer = Column(RemoveAdsBtn.Build(ShopWidth)),
-                Section("shop_tickets", Tone.Pink, panel.packTicketContainer.Owner),
+                Section("shop_tickets", Tone.Pink, Column(panel.ticketDailyContainer = UITicketDailyReward.Build(ShopWidth), panel.packTicketContainer.Owner)),
                 Section("shop_bundles", Tone.Red, bundles),
                 Section("shop_coins", Tone.Gold, panel.packCoinContainer.Owner)
             )
@@ -62,8 +62,9 @@ public sealed partial class IAPShopPanel
             shopData = ShopManager.instan.shopData,
             packCoinContainer = currency == Currency.Coin ? shelves : null,
             packTicketContainer = currency == Currency.Ticket ? shelves : null,
+            ticketDailyContainer = currency == Currency.Ticket ? UITicketDailyReward.Build(ContentWidth) : null,
         };
-        return Column(shelves.Owner).Named("ShopPanel").Add(panel);
+        return Column(panel.ticketDailyContainer, shelves.Owner).Named("ShopPanel").Add(panel);
     }
 
     static SceneObject Section(string term, Tone tone, SceneObject content) =>

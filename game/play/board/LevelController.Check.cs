@@ -72,6 +72,7 @@ public sealed partial class LevelController
 
     public void OnRopeCompleted(RopeController ropeController)
     {
+        Quest.AddQuestProgress(QuestType.CollectRope, 1, ropeController.color, BoosterType.None);
         if (GameManager.instan.gameMode == GameMode.gallery)
             EmbroideryController.instance!.OnRopeCollected(ropeController.color, 1);
         ropeControllers.Remove(ropeController);

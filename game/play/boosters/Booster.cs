@@ -46,6 +46,7 @@ public static class Booster
         EconomyLog.UseBooster(boosterType, placement, "ingame");
         EconomyLog.Spend(boosterType.LogName(), "booster", 1, "ingame", placement, "booster");
         ReportBalance(boosterType);
+        Quest.AddQuestProgress(QuestType.UseBooster, 1, RopeColor.None, boosterType);
     }
 
     /// <summary>Reports a node unlocked by "ticket", "coin" or "rw_ads". No count changes.</summary>

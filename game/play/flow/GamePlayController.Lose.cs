@@ -60,6 +60,7 @@ public sealed partial class GamePlayController
         if (isGameOver)
             return;
         Resume();
+        WinningStrikerManager.OnLoseLevel();
         isGameOver = true;
         levelController.StopCheckRate();
         OnLoseLevel?.Invoke(LevelNumber);

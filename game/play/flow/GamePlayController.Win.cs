@@ -45,6 +45,7 @@ public sealed partial class GamePlayController
         popupGamePlay?.SetUIGroup(false);
         isGameOver = true;
         levelController.StopCheckRate();
+        RaceEvent.OnWinLevel(LevelNumber);
         OnWinLevel?.Invoke(LevelNumber);
         OnEndLevel?.Invoke(LevelNumber);
         if (LevelNumber <= LastAlwaysLoggedLevel)
@@ -104,6 +105,9 @@ public sealed partial class GamePlayController
     void WinClassicLevel()
     {
         PassLevel();
+        Quest.AddQuestProgress(QuestType.CompleteBasicLevel, 1, RopeColor.None, BoosterType.None);
+        WinningStrikerManager.OnWinLevel();
+        WinningStrikerManager.CheckJoinEvent();
         PopupWin.timeStartWin = Time.RealNow;
         scope.After(WinPopupDelay, () => Open(LayoutFor("PopupWin"), true));
     }

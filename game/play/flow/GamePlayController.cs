@@ -5,6 +5,7 @@ public sealed partial class GamePlayController : Component
 {
     const float DefaultMergeTime = 0.3f;
     const float MusicDelay = 2;
+    const float RaceNoticeDelay = 0.5f;
     const float StillnessDelay = 1.5f;
 
     /// <summary>The mode that <see cref="StartPlay"/> plays with this controller.</summary>
@@ -100,6 +101,8 @@ public sealed partial class GamePlayController : Component
             SetBackground();
         phase = 1;
         Tween.After(MusicDelay, () => SoundManager.instan.PlayMusic("BG_music"), this);
+        if (RaceEvent.needNotiEvent)
+            Tween.After(RaceNoticeDelay, () => Open("PopupRaceStart"), this);
         GameManager.CheckNoAds24h();
         Kernel.NeedPauseGame += SetPauseGame;
         EmbroideryController.OnComplete += HideAllGamePlay;

@@ -44,6 +44,9 @@ public sealed class ShortCut : Component
         {
             case ShortCutType.None:
                 break;
+            case ShortCutType.PopupRace when !RaceEvent.CheckEvent():
+                PopupToast.Cretate(RaceEvent.levelStartEvent <= passed ? "Event has been finished!" : Terms.Translate("Win level {0} to open event!", ("0", RaceEvent.levelStartEvent)));
+                break;
             case ShortCutType.PopupChestProgress when !ProgressChestManager.Check(passed):
                 PopupToast.Cretate(Terms.Translate("Win level {0} to unlock!", ("0", ProgressChestManager.StartLevel)));
                 break;
@@ -56,5 +59,12 @@ public sealed class ShortCut : Component
         }
     }
 
-    protected override void Start() => Get<PushButton>()!.Clicked += OnClickThis;
+    protected override void Start()
+    {
+        Get<PushButton>()!.Clicked += OnClickThis;
+        if (shortCut != ShortCutType.PopupRace)
+            return;
+        WinningStrikerManager.CheckEvent();
+        WinningStrikerManager.CheckJoinEvent();
+    }
 }
