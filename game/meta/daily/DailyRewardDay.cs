@@ -21,7 +21,12 @@ public sealed class DailyRewardDay : Component
             passDayImage = Flat(Tone.Green.Base).Sized(20, DailyRewardItem.Height + 10),
             dayPass = Picture((Sprite?)null, 104),
         };
-        var marker = Box(Flat(Tone.Cream.Lip).Sized(20, DailyRewardItem.Height + 10), row.passDayImage, row.dayPass.Holding(row.txtDay)).Sized(104);
+        var marker = Box(
+                Flat(Tone.Cream.Lip).Sized(20, DailyRewardItem.Height + 10),
+                row.passDayImage,
+                row.dayPass.Holding(row.txtDay)
+            )
+            .Sized(104);
         return Row(row.normalReward, marker, row.battlePassReward).Spaced(18).Add(row);
     }
 

@@ -35,12 +35,16 @@ public sealed class DailyRewardItem : Component
             txtValue = Label("", 46, Tone.Cream),
             txtValue2 = Label("", 46, Tone.Cream),
             notPassObj = Plate(Shape.Plain, Tone.Cream).Tinted(Tone.Cream.Base.WithAlpha(0.45f)).Fill(4),
-            lockObj = Picture("lock", 64).At(Anchor.TopRight, -22, -26),
-            collectedObj = Box(Plate(Shape.Plain, Tone.Cream).Tinted(Tone.Night.Outline.WithAlpha(0.4f)).Fill(),
-                Plate(Shape.Badge, Tone.Green).Sized(84).Holding(Picture("check", 56))).Fill(),
+            lockObj = Picture("lock", 56).At(Anchor.TopRight, -12, -14),
+            collectedObj = Box(
+                    Plate(Shape.Plain, Tone.Cream).Tinted(Tone.Night.Outline.WithAlpha(0.4f)).Fill(),
+                    Plate(Shape.Badge, Tone.Green).Sized(68).At(Anchor.Right, -26, 20).Holding(Picture("check", 44))
+                )
+                .Fill(),
         };
         var prize = Row(cell.icon, cell.txtValue, cell.icon2, cell.txtValue2).Spaced(2).At(Anchor.Center, 0, 6);
-        return Tappable(cell.card.Holding(prize, cell.notPassObj, cell.lockObj, cell.collectedObj), cell.ClaimClick).Owner.Add(cell);
+        return Tappable(cell.card.Holding(prize, cell.notPassObj, cell.lockObj, cell.collectedObj), cell.ClaimClick)
+            .Owner.Add(cell);
     }
 
     public void SetData(int day, int currDay)
@@ -52,9 +56,13 @@ public sealed class DailyRewardItem : Component
         collectedObj.SetActive(claimed);
         lockObj.SetActive(isLock);
         notPassObj.SetActive(currDay < day || isLock);
-        card.Tone = canClaim ? Tone.Green : isBattlePass ? Tone.Gold : Tone.Cream;
+        card.Tone =
+            canClaim ? Tone.Green
+            : isBattlePass ? Tone.Gold
+            : Tone.Cream;
 
         var prizes = DailyRewardManager.RewardOf(day, isBattlePass)?.currencies ?? [];
+        icon.Transform.Parent!.SetScale(prizes.Count > 1 ? 0.82f : 1);
         ShowPrize(prizes.ElementAtOrDefault(0), icon, txtValue);
         ShowPrize(prizes.ElementAtOrDefault(1), icon2, txtValue2);
     }

@@ -38,7 +38,8 @@ public static class DailyRewardManager
         var designed = Resources.Json<DailyRewardData>("Common/DailyReward") ?? new();
         (rewards, battlepassReward) = (ByDay(designed.rewardDatas), ByDay(designed.battlePassRewardDatas));
 
-        static Dictionary<int, RewardData> ByDay(List<RewardData> days) => days.Index().ToDictionary(day => day.Index + 1, day => day.Item);
+        static Dictionary<int, RewardData> ByDay(List<RewardData> days) =>
+            days.Index().ToDictionary(day => day.Index + 1, day => day.Item);
     }
 
     public static void SaveDayClaimed() => Prefs.SetJson(saveKey, dayClaimed);
@@ -54,13 +55,22 @@ public static class DailyRewardManager
 
     public static bool CheckDayClaimed(int day, bool isBattlePass) => Claims(isBattlePass).Contains(day);
 
-    public static RewardData? RewardOf(int day, bool battlePass) => (battlePass ? battlepassReward : rewards).GetValueOrDefault(day);
+    public static RewardData? RewardOf(int day, bool battlePass) =>
+        (battlePass ? battlepassReward : rewards).GetValueOrDefault(day);
 
     public static void ClaimReward(int day, bool battlePass)
     {
         if (CheckDayClaimed(day, battlePass) || RewardOf(day, battlePass) is not { } reward)
             return;
-        GameManager.inventoryData.AddReward(reward, "popup_daily_reward", "daily_reward", "", "", "non_iap", notice: false);
+        GameManager.inventoryData.AddReward(
+            reward,
+            "popup_daily_reward",
+            "daily_reward",
+            "",
+            "",
+            "non_iap",
+            notice: false
+        );
         AddDayClaim(day, battlePass);
         GUIManager.instan.CreatePopup<PopupReward>(reward);
     }

@@ -60,18 +60,28 @@ public sealed class PopupDailyReward : PopupBase
 
     [Resource("Popups/PopupDailyReward")]
     static PopupDailyReward Build() =>
-        Dialog<PopupDailyReward>("daily_title", popup =>
-        {
-            var rows = Column().Spaced(10).Padded(new Insets(0, 8)).Pooling(() => DailyRewardDay.Build());
-            popup.container = rows.Transform;
-            return Column(
-                popup.progressBar = ProgressMeter(ContentWidth, 56),
-                Row(Heading(Tone.Blue, "daily_free"), Heading(Tone.Gold, "daily_pass")).Spaced(140),
-                popup.scroll = Scroller(rows).Sized(ContentWidth + 30, Days * (DailyRewardItem.Height + 10) + 6)
-            ).Spaced(14);
-        }, close: popup => popup.Dismiss, ribbon: Tone.Blue,
-        below: popup => popup.activeBattlePassbtn = Button(Tone.Gold, "daily_get_pass", popup.OnActiveBattlePassClick, "crown").Sized(640, 136));
+        Dialog<PopupDailyReward>(
+            "daily_title",
+            popup =>
+            {
+                var rows = Column().Spaced(10).Padded(new Insets(0, 8)).Pooling(() => DailyRewardDay.Build());
+                popup.container = rows.Transform;
+                return Column(
+                        popup.progressBar = ProgressMeter(ContentWidth, 56),
+                        Row(Heading(Tone.Blue, "daily_free"), Heading(Tone.Gold, "daily_pass")).Spaced(140),
+                        popup.scroll = Scroller(rows).Sized(ContentWidth + 30, Days * (DailyRewardItem.Height + 10) + 6)
+                    )
+                    .Spaced(14);
+            },
+            close: popup => popup.Dismiss,
+            ribbon: Tone.Blue,
+            below: popup =>
+                popup.activeBattlePassbtn = Button(Tone.Gold, "daily_get_pass", popup.OnActiveBattlePassClick, "crown")
+                    .Sized(640, 136)
+        );
 
     static SceneObject Heading(Tone tone, string term) =>
-        Plate(Shape.Capsule, tone).Sized(DailyRewardItem.Width, 66).Holding(Label(term, 38, tone).Fill(new Insets(24, 2, 24, 10)));
+        Plate(Shape.Capsule, tone)
+            .Sized(DailyRewardItem.Width, 66)
+            .Holding(Label(term, 38, tone).Fill(new Insets(24, 2, 24, 10)));
 }

@@ -24,7 +24,8 @@ public static class TicketDailyReward
         set => Prefs.SetJson(KEY, value);
     }
 
-    public static DataSave Init() => Prefs.GetJson(KEY, () => Data = Full(), stored => stored.unixTime >= 0 && stored.unixTime <= LatestMoment);
+    public static DataSave Init() =>
+        Prefs.GetJson(KEY, () => Data = Full(), stored => stored.unixTime >= 0 && stored.unixTime <= LatestMoment);
 
     public static void Load() => data = Init();
 

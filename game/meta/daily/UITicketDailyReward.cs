@@ -16,12 +16,26 @@ public sealed class UITicketDailyReward : Component
     {
         var shelf = new UITicketDailyReward
         {
-            remainTxt = Caption("free_tickets_left", 34).SetParameter("VALUE", TicketDailyReward.GetRemain()).UpTo(width - 470),
+            remainTxt = Caption("free_tickets_left", 34)
+                .SetParameter("VALUE", TicketDailyReward.GetRemain())
+                .UpTo(width - 470),
             notiObj = Badge("!", side: 56).At(Anchor.TopRight, -8, -6),
         };
-        shelf.freeBtn = VideoButton("continue_free", shelf.ClickClaim).Sized(260, 116).Holding(shelf.notiObj).Having(shelf._canvasGroup);
-        var words = Column(Caption("free_tickets_title", 44).UpTo(width - 470), shelf.remainTxt).Spaced(2).Aligned(Anchor.Left).Flexible();
-        return Row(Picture("Ticket", 120), words, shelf.freeBtn).Named("FreeTickets").Spaced(14).Padded(new Insets(24, 18, 28, 30)).Wide(width).On(Shape.Card, Tone.Cream).Add(shelf);
+        shelf.freeBtn = VideoButton("continue_free", shelf.ClickClaim)
+            .Sized(260, 116)
+            .Holding(shelf.notiObj)
+            .Having(shelf._canvasGroup);
+        var words = Column(Caption("free_tickets_title", 44).UpTo(width - 470), shelf.remainTxt)
+            .Spaced(2)
+            .Aligned(Anchor.Left)
+            .Flexible();
+        return Row(Picture("Ticket", 120), words, shelf.freeBtn)
+            .Named("FreeTickets")
+            .Spaced(14)
+            .Padded(new Insets(24, 18, 28, 30))
+            .Wide(width)
+            .On(Shape.Card, Tone.Cream)
+            .Add(shelf);
     }
 
     public void SetRemainTxt(int num)
@@ -43,7 +57,16 @@ public sealed class UITicketDailyReward : Component
     {
         if (TicketDailyReward.GetRemain() <= 0)
             return;
-        GameManager.inventoryData.AddCurrency(Currency.Ticket, 1, "", "", "popup_daily_reward", "daily_reward", "non_iap", notice: true);
+        GameManager.inventoryData.AddCurrency(
+            Currency.Ticket,
+            1,
+            "",
+            "",
+            "popup_daily_reward",
+            "daily_reward",
+            "non_iap",
+            notice: true
+        );
         TicketDailyReward.Claim();
         SetRemainTxt(TicketDailyReward.GetRemain());
     }

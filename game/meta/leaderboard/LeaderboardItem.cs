@@ -29,7 +29,9 @@ public sealed class LeaderboardItem : Component
             txtName = Caption("", 48).Aligned(TextAlign.Left).Flexible(),
             txtValue = Label("", 44),
         };
-        var line = Row(item.txtRank, item.avatar, item.txtName, Pill(item.txtValue, "flag", 200, 64)).Spaced(22).Fill(new Insets(16, 0, 30, 12));
+        var line = Row(item.txtRank, item.avatar, item.txtName, Pill(item.txtValue, "flag", 200, 64))
+            .Spaced(22)
+            .Fill(new Insets(16, 0, 30, 12));
         return item.card.Holding(line).Owner.Add(item);
     }
 
@@ -42,9 +44,12 @@ public sealed class LeaderboardItem : Component
             txtName = Label("", 42).UpTo(280),
             txtValue = Label("", 42),
         };
-        var step = Plate(Shape.Tab, tone).Sized(296, height).Holding(
-            Picture($"medal_{rank}", 104).At(Anchor.Top, 0, -62),
-            Pill(item.txtValue, "flag", 190, 58).At(Anchor.Top, 10, -152));
+        var step = Plate(Shape.Tab, tone)
+            .Sized(296, height)
+            .Holding(
+                Picture($"medal_{rank}", 104).At(Anchor.Top, 0, -62),
+                Pill(item.txtValue, "flag", 190, 58).At(Anchor.Top, 10, -152)
+            );
         return Column(item.avatar, item.txtName, step).Spaced(6).Add(item);
     }
 
@@ -60,7 +65,9 @@ public sealed class LeaderboardItem : Component
             _ => "200+",
         };
         // A name keeps its face from day to day.
-        avatar.Sprite = GUIManager.instan.GetSprite($"avt_{(isPlayer ? 0 : 1 + row.name.Sum(letter => letter) % Avatars)}");
+        avatar.Sprite = GUIManager.instan.GetSprite(
+            $"avt_{(isPlayer ? 0 : 1 + row.name.Sum(letter => letter) % Avatars)}"
+        );
         card?.Tone = isPlayer ? Tone.Gold : Tone.Cream;
     }
 }

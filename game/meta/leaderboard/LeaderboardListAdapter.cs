@@ -28,13 +28,15 @@ public sealed class LeaderboardListAdapter : RecyclingView
     }
 
     /// <summary>Appends the rows a moment later, also when the page has been left meanwhile.</summary>
-    public void RetrieveDataAndUpdate(List<LeaderboardUserData> added) => Tween.After(RetrieveDelay, () => OnDataRetrieved(added), this, realTime: false);
+    public void RetrieveDataAndUpdate(List<LeaderboardUserData> added) =>
+        Tween.After(RetrieveDelay, () => OnDataRetrieved(added), this, realTime: false);
 
     public void OnDataRetrieved(List<LeaderboardUserData> added) => AddItemsAt(rows.Count, added);
 
     protected override SceneObject BuildCell() => LeaderboardItem.BuildRow().Having(new MyListItemViewsHolder());
 
-    protected override void FillCell(SceneObject cell, int index) => cell.Get<MyListItemViewsHolder>()!.leaderboardItem.SetData(rows[index]);
+    protected override void FillCell(SceneObject cell, int index) =>
+        cell.Get<MyListItemViewsHolder>()!.leaderboardItem.SetData(rows[index]);
 }
 
 /// <summary>One recycled row of the list.</summary>

@@ -35,7 +35,10 @@ public static class LeaderboardManager
             <= 99 => (8, 15),
             _ => (10, 20),
         };
-        botLeaderboard = Ranked(GetLeaderboard().Select(bot => (bot.Key, int.CreateSaturating((long)bot.Value + Chance.Range(least, most + 1)))));
+        botLeaderboard = Ranked(
+            GetLeaderboard()
+                .Select(bot => (bot.Key, int.CreateSaturating((long)bot.Value + Chance.Range(least, most + 1))))
+        );
         SaveBotLeaderboard();
     }
 
@@ -52,11 +55,19 @@ public static class LeaderboardManager
 
     /// <summary>With fewer than a hundred names the board is simply shorter.</summary>
     public static OrderedDictionary<string, int> GetBeginLeaderboard() =>
-        Ranked(DrawNames(Size).Select((name, drawn) => (name, drawn == 0 ? ChampionScore : Chance.Range(LowestScore, HighestScore + 1))));
+        Ranked(
+            DrawNames(Size)
+                .Select(
+                    (name, drawn) => (name, drawn == 0 ? ChampionScore : Chance.Range(LowestScore, HighestScore + 1))
+                )
+        );
 
     /// <summary>Up to that many different names of computer players.</summary>
     public static List<string> DrawNames(int count) =>
-        RandomHelper.GetRandomElemntsInList([.. (ConfigsManager.gameConfig.botNamesRaw ?? []).OfType<string>().Distinct()], count);
+        RandomHelper.GetRandomElemntsInList(
+            [.. (ConfigsManager.gameConfig.botNamesRaw ?? []).OfType<string>().Distinct()],
+            count
+        );
 
     static OrderedDictionary<string, int> Ranked(IEnumerable<(string Name, int Score)> bots) =>
         new(bots.OrderByDescending(bot => bot.Score).Select(bot => KeyValuePair.Create(bot.Name, bot.Score)));

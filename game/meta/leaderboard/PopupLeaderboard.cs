@@ -21,9 +21,14 @@ public sealed class PopupLeaderboard : PopupBase
         int place = entries.FindIndex(bot => bot.Score <= level);
         if (place >= 0)
             entries.Insert(place, (RaceMember.You, level));
-        var rows = entries.Take(LeaderboardManager.Size).Select((entry, index) => new LeaderboardUserData(index + 1, entry.Name, entry.Score)).ToList();
+        var rows = entries
+            .Take(LeaderboardManager.Size)
+            .Select((entry, index) => new LeaderboardUserData(index + 1, entry.Name, entry.Score))
+            .ToList();
 
-        myLeaderboardItem.SetData(rows.ElementAtOrDefault(place) ?? new(level >= 100 ? JustOutside : FarOutside, RaceMember.You, level));
+        myLeaderboardItem.SetData(
+            rows.ElementAtOrDefault(place) ?? new(level >= 100 ? JustOutside : FarOutside, RaceMember.You, level)
+        );
         foreach (var (index, step) in topLeaderboard.Index())
         {
             step.SetActive(index < rows.Count);
@@ -41,20 +46,46 @@ public sealed class PopupLeaderboard : PopupBase
 
     [Resource("Popups/PopupLeaderboard")]
     static PopupLeaderboard Build() =>
-        Popup<PopupLeaderboard>(page =>
-        {
-            const float PodiumBottom = 730;
-            page.topLeaderboard = [LeaderboardItem.BuildStep(1, Tone.Gold, 270), LeaderboardItem.BuildStep(2, Tone.Blue, 230), LeaderboardItem.BuildStep(3, Tone.Pink, 200)];
-            page.listAdapter = Box().Named("List").Fill(new Insets(34, 34, 34, 210))
-                .Add(new LeaderboardListAdapter { CellSize = new(LeaderboardItem.RowWidth, LeaderboardItem.RowHeight), Spacing = new(10) });
-            page.container = page.listAdapter.Content!;
-            return Box(
-                Backdrop(),
-                Label("leaderboard_title", 92).At(Anchor.Top, 0, -100),
-                Row(page.topLeaderboard[1], page.topLeaderboard[0], page.topLeaderboard[2]).Spaced(4).Aligned(Anchor.Bottom).Tall(540).At(Anchor.Top, 0, 270 - PodiumBottom - 4),
-                Box(page.listAdapter, page.myLeaderboardItem = LeaderboardItem.BuildRow().Inside(Anchor.Bottom, 0, 72))
-                    .On(Shape.Panel, Tone.Violet).Fill(new Insets(30, PodiumBottom, 30, 50)),
-                page.closeButton = CloseButton(page.Dismiss).Inside(Anchor.TopLeft, 32, -24)
-            ).Fill();
-        }, CoinUIState.Hide).Kept();
+        Popup<PopupLeaderboard>(
+                page =>
+                {
+                    const float PodiumBottom = 730;
+                    page.topLeaderboard =
+                    [
+                        LeaderboardItem.BuildStep(1, Tone.Gold, 270),
+                        LeaderboardItem.BuildStep(2, Tone.Blue, 230),
+                        LeaderboardItem.BuildStep(3, Tone.Pink, 200),
+                    ];
+                    page.listAdapter = Box()
+                        .Named("List")
+                        .Fill(new Insets(34, 34, 34, 210))
+                        .Add(
+                            new LeaderboardListAdapter
+                            {
+                                CellSize = new(LeaderboardItem.RowWidth, LeaderboardItem.RowHeight),
+                                Spacing = new(10),
+                            }
+                        );
+                    page.container = page.listAdapter.Content!;
+                    return Box(
+                            Backdrop(),
+                            Label("leaderboard_title", 92).At(Anchor.Top, 0, -100),
+                            Row(page.topLeaderboard[1], page.topLeaderboard[0], page.topLeaderboard[2])
+                                .Spaced(4)
+                                .Aligned(Anchor.Bottom)
+                                .Tall(540)
+                                .At(Anchor.Top, 0, 270 - PodiumBottom - 4),
+                            Box(
+                                    page.listAdapter,
+                                    page.myLeaderboardItem = LeaderboardItem.BuildRow().Inside(Anchor.Bottom, 0, 72)
+                                )
+                                .On(Shape.Panel, Tone.Violet)
+                                .Fill(new Insets(30, PodiumBottom, 30, 50)),
+                            page.closeButton = CloseButton(page.Dismiss).Inside(Anchor.TopLeft, 32, -24)
+                        )
+                        .Fill();
+                },
+                CoinUIState.Hide
+            )
+            .Kept();
 }

@@ -27,12 +27,19 @@ public sealed class PopupQuestEvent : PopupBase
 
     [Resource("Popups/PopupQuestEvent")]
     static PopupQuestEvent Build() =>
-        Dialog<PopupQuestEvent>("quest_title", popup =>
-        {
-            var rows = Column().Spaced(14).Padded(new Insets(0, 8)).Pooling(() => UIQuestItem.Build());
-            popup.questContainer = rows.Transform;
-            return Column(Row(Picture("quest", 130), Paragraph("quest_text", 42).Wide(560)), Scroller(rows).Sized(ContentWidth + 30, 1080));
-        }, close: popup => popup.Dismiss);
+        Dialog<PopupQuestEvent>(
+            "quest_title",
+            popup =>
+            {
+                var rows = Column().Spaced(14).Padded(new Insets(0, 8)).Pooling(() => UIQuestItem.Build());
+                popup.questContainer = rows.Transform;
+                return Column(
+                    Row(Picture("quest", 130), Paragraph("quest_text", 42).Wide(560)),
+                    Scroller(rows).Sized(ContentWidth + 30, 1080)
+                );
+            },
+            close: popup => popup.Dismiss
+        );
 }
 
 /// <summary>Home's way to the quests; it hides itself while there is no event.</summary>

@@ -58,13 +58,18 @@ public static class Quest
             task.questType == type
             && (target <= 0 || task.target == target)
             && (color == RopeColor.None || task.color == color)
-            && (booster == BoosterType.None || task.boosterType == booster));
+            && (booster == BoosterType.None || task.boosterType == booster)
+        );
 
     public static QuestData? FindQuest(int id) => userQuest.Find(state => state.id == id);
 
     public static void Collect(int id)
     {
-        if (!CheckEventActive() || FindQuest(id)?.questStatus != QuestStatus.Completed || FindQuestConfig(id) is not { } task)
+        if (
+            !CheckEventActive()
+            || FindQuest(id)?.questStatus != QuestStatus.Completed
+            || FindQuestConfig(id) is not { } task
+        )
             return;
         GameManager.inventoryData.AddReward(task.reward, "popup_quest", "quest", "", "", "non_iap", notice: true);
         UpdateQuestStatus(id, task.questType, QuestStatus.Collected);

@@ -38,7 +38,13 @@ public sealed class QuestConfig
     public RewardData reward = new();
 
     /// <summary>A state in which nothing has been reported yet. The day before the first report is already a login.</summary>
-    public QuestData Fresh(QuestStatus status) => new() { id = id, questStatus = status, progress = questType == QuestType.Login ? 1 : 0 };
+    public QuestData Fresh(QuestStatus status) =>
+        new()
+        {
+            id = id,
+            questStatus = status,
+            progress = questType == QuestType.Login ? 1 : 0,
+        };
 }
 
 /// <summary>An event's tasks, in display order.</summary>

@@ -26,8 +26,15 @@ public sealed class UIQuestItem : Component
             prize = RewardRow(124, columns: 1),
         };
         item.collectBtn = Button(Tone.Green, "race_collect", item.CollectClick).Sized(200, 76);
-        return Row(Column(item.txtLabel, item.txtDescription, Space(8), bar).Spaced(6), Column(item.prize, item.collectBtn).Spaced(8))
-            .Spaced(20).Padded(new Insets(20, 16, 16, 28)).Wide(ContentWidth).On(Shape.Card, Tone.Cream).Add(item);
+        return Row(
+                Column(item.txtLabel, item.txtDescription, Space(8), bar).Spaced(6),
+                Column(item.prize, item.collectBtn).Spaced(8)
+            )
+            .Spaced(20)
+            .Padded(new Insets(20, 16, 16, 28))
+            .Wide(ContentWidth)
+            .On(Shape.Card, Tone.Cream)
+            .Add(item);
     }
 
     public void SetData(QuestConfig config)
@@ -61,7 +68,9 @@ public sealed class UIQuestItem : Component
         Quest.Collect(questConfig.id);
         // That popup shows packs, so the reward is dressed as one.
         var reward = questConfig.reward;
-        GUIManager.instan.CreatePopup<PopupCollectPack>(new PackData { itemDatas = reward.items ?? [], currencies = reward.currencies ?? [] });
+        GUIManager.instan.CreatePopup<PopupCollectPack>(
+            new PackData { itemDatas = reward.items ?? [], currencies = reward.currencies ?? [] }
+        );
     }
 
     protected override void OnDisable() => Quest.OnQuestUpdate -= OnQuestUpdate;

@@ -37,7 +37,8 @@ public sealed class PopupRace : PopupBase
     {
         var race = Overlay<PopupRace>(popup =>
             TitledPanel(Ribbon("race_title", Tone.Green), null, popup.raceGroup = UIRaceGroup.Build())
-                .Holding(popup.closeBtn = CloseButton(popup.Dismiss).At(Anchor.TopRight, -6, 78)));
+                .Holding(popup.closeBtn = CloseButton(popup.Dismiss).At(Anchor.TopRight, -6, 78))
+        );
         return race.Holding(race.raceGroup.raceResult = UIRaceResult.Build(race));
     }
 }

@@ -53,12 +53,19 @@ public static class RaceEvent
 
     public static void LoadRaceMember()
     {
-        raceMembers = Prefs.GetJson<List<RaceMember>>(MembersKey, () => [], stored => stored.Count <= otherPlayer && stored.TrueForAll(racer => racer is { name: not null, avtId: >= 1 and <= otherPlayer }));
+        raceMembers = Prefs.GetJson<List<RaceMember>>(
+            MembersKey,
+            () => [],
+            stored =>
+                stored.Count <= otherPlayer
+                && stored.TrueForAll(racer => racer is { name: not null, avtId: >= 1 and <= otherPlayer })
+        );
         if (raceMembers.Count == 0)
             CreateRaceMemeber();
     }
 
-    public static void LoadRank() => ranks = Prefs.GetJson<List<int>>(RankKey, () => [], stored => stored.Count <= otherPlayer + 1);
+    public static void LoadRank() =>
+        ranks = Prefs.GetJson<List<int>>(RankKey, () => [], stored => stored.Count <= otherPlayer + 1);
 
     public static void SaveListRaceMemeber() => Prefs.SetJson(MembersKey, raceMembers);
 
@@ -95,7 +102,8 @@ public static class RaceEvent
     public static bool CheckFinishEvent() => CheckEvent() && IsTimeUp;
 
     /// <summary>Whether the result is due.</summary>
-    public static bool CheckEventFinished() => LevelsPassed > levelStartEvent && (LevelsPassed >= targetWin || IsTimeUp);
+    public static bool CheckEventFinished() =>
+        LevelsPassed > levelStartEvent && (LevelsPassed >= targetWin || IsTimeUp);
 
     public static int GetMyRank()
     {
@@ -104,7 +112,11 @@ public static class RaceEvent
             return otherPlayer + 1;
         if (ranks.Contains(Player))
             return ranks.IndexOf(Player) + 1;
-        return 1 + ranks.Count + raceMembers.Count(racer => !ranks.Contains(racer.avtId) && racer.value > current && racer.value < targetWin);
+        return 1
+            + ranks.Count
+            + raceMembers.Count(racer =>
+                !ranks.Contains(racer.avtId) && racer.value > current && racer.value < targetWin
+            );
     }
 
     public static void StartEvent()
@@ -118,7 +130,9 @@ public static class RaceEvent
     }
 
     public static void FinishEvent() =>
-        rewardData = GetMyRank() is <= PaidRanks and var rank ? new RewardData(Currency.Coin, (PaidRanks + 1 - rank) * CoinsPerRank) : null;
+        rewardData = GetMyRank() is <= PaidRanks and var rank
+            ? new RewardData(Currency.Coin, (PaidRanks + 1 - rank) * CoinsPerRank)
+            : null;
 
     /// <summary>Nobody finishes twice, though the target's number can be won again in another mode.</summary>
     public static void AddRacerFinish(int id)
@@ -142,7 +156,12 @@ public static class RaceEvent
 
     public static void CreateRaceMemeber()
     {
-        raceMembers = [.. LeaderboardManager.DrawNames(otherPlayer).Select((name, index) => RaceMember.CreateRandomOther(name, index + 1, targetWin - raceRange))];
+        raceMembers =
+        [
+            .. LeaderboardManager
+                .DrawNames(otherPlayer)
+                .Select((name, index) => RaceMember.CreateRandomOther(name, index + 1, targetWin - raceRange)),
+        ];
         SaveListRaceMemeber();
     }
 

@@ -11,7 +11,13 @@ public sealed class RaceMember
     public int value;
     public int avtId;
 
-    public static RaceMember CreateRandomOther(string name, int index, int value) => new() { name = name, avtId = index, value = value };
+    public static RaceMember CreateRandomOther(string name, int index, int value) =>
+        new()
+        {
+            name = name,
+            avtId = index,
+            value = value,
+        };
 
     public static RaceMember CreateMySelf() => new() { name = You, value = GameManager.instan.GetLevel() };
 }

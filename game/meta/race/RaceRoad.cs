@@ -29,7 +29,10 @@ public sealed class RaceRoad : Component
         raceItem.SetData(racer, lane);
         long won = Math.Clamp((long)racer.value - RaceEvent.targetWin + Range, 0, Range);
         float height = (won + Range) / (2f * Range) * rectTransform.Height;
-        Tween.Value(raceItem, raceItem.Rect.AnchoredY, height, MoveTime, y => raceItem.Rect.AnchoredY = y).Delayed(MoveDelay).Eased(curve);
+        Tween
+            .Value(raceItem, raceItem.Rect.AnchoredY, height, MoveTime, y => raceItem.Rect.AnchoredY = y)
+            .Delayed(MoveDelay)
+            .Eased(curve);
     }
 }
 
@@ -50,13 +53,26 @@ public sealed class RaceItem : Component
             txtName = Label("", 28).Fill(new Insets(8, 0)),
             txtRank = Label("", 26, Tone.Night).At(Anchor.Center, 0, 56),
             rankBg = Plate(Shape.Button, Tone.Night).Sized(RaceRoad.Width - 6, 46).At(Anchor.Center, 0, -108),
-            dust = Space().At(Anchor.Center, 0, -80).Hidden().Having(new ParticleSystem
-            {
-                Sprites = [Sprite.Named("smoke")], Rate = 30, Duration = 0.7f, Direction = (240, 300), Speed = (60, 160),
-                StartSize = (30, 60), StartLifetime = 0.5f, LeavesTrail = true,
-            }),
+            dust = Space()
+                .At(Anchor.Center, 0, -80)
+                .Hidden()
+                .Having(
+                    new ParticleSystem
+                    {
+                        Sprites = [Sprite.Named("smoke")],
+                        Rate = 30,
+                        Duration = 0.7f,
+                        Direction = (240, 300),
+                        Speed = (60, 160),
+                        StartSize = (30, 60),
+                        StartLifetime = 0.5f,
+                        LeavesTrail = true,
+                    }
+                ),
         };
-        return Box(item.dust, Picture("race_cart", 176), item.icon, item.txtRank, item.rankBg.Holding(item.txtName)).Named("Racer").Add(item);
+        return Box(item.dust, Picture("race_cart", 176), item.icon, item.txtRank, item.rankBg.Holding(item.txtName))
+            .Named("Racer")
+            .Add(item);
     }
 
     public void SetData(RaceMember racer, int lane)

@@ -18,12 +18,30 @@ public sealed class UIRaceGroup : Component
         {
             txtTimeRemain = Label("", 44),
             topPlayers = [.. Enumerable.Range(0, Racers).Select(_ => Caption("-", 28).Wide(RaceRoad.Width - 8))],
-            container = Row().Spaced(0).Pooling(() => RaceRoad.Build()).At(Anchor.Top, 0, -RaceRoad.FinishDepth - RaceRoad.Run).Transform,
+            container = Row()
+                .Spaced(0)
+                .Pooling(() => RaceRoad.Build())
+                .At(Anchor.Top, 0, -RaceRoad.FinishDepth - RaceRoad.Run)
+                .Transform,
         };
-        var finishers = group.topPlayers.Select((name, place) =>
-            Column(place < 3 ? Picture($"medal_{place + 1}", 68).Owner : Badge($"{place + 1}", Tone.Grey).Owner, name).Spaced(0).Wide(RaceRoad.Width));
+        var finishers = group.topPlayers.Select(
+            (name, place) =>
+                Column(
+                        place < 3 ? Picture($"medal_{place + 1}", 68).Owner : Badge($"{place + 1}", Tone.Grey).Owner,
+                        name
+                    )
+                    .Spaced(0)
+                    .Wide(RaceRoad.Width)
+        );
         var track = Picture("race_track").Sized(ContentWidth, 900).Holding(group.container.Owner);
-        return Column(Pill(group.txtTimeRemain, "clock", 380), Row([.. finishers]).Spaced(0), track, Caption("race_hint", 38)).Spaced(18).Add(group);
+        return Column(
+                Pill(group.txtTimeRemain, "clock", 380),
+                Row([.. finishers]).Spaced(0),
+                track,
+                Caption("race_hint", 38)
+            )
+            .Spaced(18)
+            .Add(group);
     }
 
     public void SetData()

@@ -18,14 +18,33 @@ public sealed class UIRaceResult : Component
     {
         var result = new UIRaceResult { popupRace = popup };
         return Box(
-            Dim(),
-            result.raceResultBanner = Column(Showcase(Picture("flag", 380)), Ribbon("race_over")).Having(new Idle { Pulse = 0.02f, Period = 0.8f }),
-            result.resultObj = TitledPanel(Ribbon("race_result", Tone.Gold), null,
-                Row(Caption("race_your_rank", 56).UpTo(480), result.txtRank = Amount("", 110)),
-                result.giftObj = Column(Showcase(Picture("ico_GiftBox", 340)), Button(Tone.Green, "race_open", result.OnClaimClick)),
-                result.rewardObj = Column(Row(Picture("gold_stack4", 320), result.txtReward = Amount("", 130).UpTo(380)), Button(Tone.Green, "race_collect", result.OnCollectClick), Confetti.Burst().At(Anchor.Center)),
-                result.noRewardObj = Column(Picture("flag", 260), Paragraph("race_no_prize"), Button(Tone.Green, "win_continue", result.OnContinueClick)))
-        ).Named("Result").Fill().Hidden().Add(result);
+                Dim(),
+                result.raceResultBanner = Column(Showcase(Picture("flag", 380)), Ribbon("race_over"))
+                    .Having(new Idle { Pulse = 0.02f, Period = 0.8f }),
+                result.resultObj = TitledPanel(
+                    Ribbon("race_result", Tone.Gold),
+                    null,
+                    Row(Caption("race_your_rank", 56).UpTo(480), result.txtRank = Amount("", 110)),
+                    result.giftObj = Column(
+                        Showcase(Picture("ico_GiftBox", 340)),
+                        Button(Tone.Green, "race_open", result.OnClaimClick)
+                    ),
+                    result.rewardObj = Column(
+                        Row(Picture("gold_stack4", 320), result.txtReward = Amount("", 130).UpTo(380)),
+                        Button(Tone.Green, "race_collect", result.OnCollectClick),
+                        Confetti.Burst().At(Anchor.Center)
+                    ),
+                    result.noRewardObj = Column(
+                        Picture("flag", 260),
+                        Paragraph("race_no_prize"),
+                        Button(Tone.Green, "win_continue", result.OnContinueClick)
+                    )
+                )
+            )
+            .Named("Result")
+            .Fill()
+            .Hidden()
+            .Add(result);
     }
 
     public void Init()
@@ -38,11 +57,15 @@ public sealed class UIRaceResult : Component
         noRewardObj.SetActive(prize == null);
         txtReward.SetText("{0}", prize?.currencies?[0].amount ?? 0);
         txtRank.SetText("#{0}", RaceEvent.GetMyRank());
-        Tween.After(BannerTime, () =>
-        {
-            raceResultBanner.SetActive(false);
-            resultObj.SetActive(true);
-        }, this);
+        Tween.After(
+            BannerTime,
+            () =>
+            {
+                raceResultBanner.SetActive(false);
+                resultObj.SetActive(true);
+            },
+            this
+        );
     }
 
     public void OnClaimClick()

@@ -44,7 +44,14 @@ public sealed partial class IAPShopPanel
         panel.verticalLayoutGroup = panel.contentSizePack = bundles.Get<Layout>();
         return Column(
                 panel.packNoAdsContainer = Column(RemoveAdsBtn.Build(ShopWidth)),
-                Section("shop_tickets", Tone.Pink, Column(panel.ticketDailyContainer = UITicketDailyReward.Build(ShopWidth), panel.packTicketContainer.Owner)),
+                Section(
+                    "shop_tickets",
+                    Tone.Pink,
+                    Column(
+                        panel.ticketDailyContainer = UITicketDailyReward.Build(ShopWidth),
+                        panel.packTicketContainer.Owner
+                    )
+                ),
                 Section("shop_bundles", Tone.Red, bundles),
                 Section("shop_coins", Tone.Gold, panel.packCoinContainer.Owner)
             )

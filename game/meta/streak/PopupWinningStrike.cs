@@ -16,7 +16,13 @@ public sealed class PopupWinningStrike : PopupBase
         GamePlayController.instan?.PauseGame(true);
         callback = args.At<Action>(0);
         SetData();
-        new VeltoLogShowUi { placement = GameManager.Placement(), action = "open", open_by = callback != null ? "auto" : "user", name = "winning_strike" }.Post(false, 0);
+        new VeltoLogShowUi
+        {
+            placement = GameManager.Placement(),
+            action = "open",
+            open_by = callback != null ? "auto" : "user",
+            name = "winning_strike",
+        }.Post(false, 0);
     }
 
     public void SetData()
@@ -66,13 +72,25 @@ public sealed class PopupWinningStrike : PopupBase
 
     [Resource("Popups/PopupWinningStrike")]
     static PopupWinningStrike Build() =>
-        Dialog<PopupWinningStrike>("streak_title", popup => Column(
-            Row(Picture("flame", 170).Having(new Idle { Pulse = 0.05f, Period = 0.7f }),
-                Paragraph("", 42).SetTerm("streak_text", ("VALUE", WinningStrikerManager.targetWinARow)).Wide(380),
-                Picture("ico_TicketShop_1", 170)).Spaced(10),
-            Pill(popup.txtTime = Label("", 44), "clock", 380),
-            (popup.container = Column().Spaced(10).Pooling(() => UIWinningStrikeItem.Build()).Transform).Owner
-        ), below: popup => Column(
-            popup.joinButton = Button(Tone.Green, "race_go", popup.OnJoinClick),
-            popup.claimButton = Button(Tone.Gold, "chest_claim", popup.OnClaimClick, "Ticket")));
+        Dialog<PopupWinningStrike>(
+            "streak_title",
+            popup =>
+                Column(
+                    Row(
+                            Picture("flame", 170).Having(new Idle { Pulse = 0.05f, Period = 0.7f }),
+                            Paragraph("", 42)
+                                .SetTerm("streak_text", ("VALUE", WinningStrikerManager.targetWinARow))
+                                .Wide(380),
+                            Picture("ico_TicketShop_1", 170)
+                        )
+                        .Spaced(10),
+                    Pill(popup.txtTime = Label("", 44), "clock", 380),
+                    (popup.container = Column().Spaced(10).Pooling(() => UIWinningStrikeItem.Build()).Transform).Owner
+                ),
+            below: popup =>
+                Column(
+                    popup.joinButton = Button(Tone.Green, "race_go", popup.OnJoinClick),
+                    popup.claimButton = Button(Tone.Gold, "chest_claim", popup.OnClaimClick, "Ticket")
+                )
+        );
 }

@@ -9,15 +9,27 @@ public sealed class UIWinningStrikeItem : Component
 
     public static UIWinningStrikeItem Build()
     {
-        var item = new UIWinningStrikeItem { icon = Icon(96), txtName = Caption("", 48).Aligned(TextAlign.Left).Flexible(), txtValue = Label("", 46) };
-        return Row(item.icon, item.txtName, Pill(item.txtValue, "flame", 150, 64)).Padded(new Insets(22, 0, 30, 12)).Sized(ContentWidth, 128).On(Shape.Card, Tone.Cream).Add(item);
+        var item = new UIWinningStrikeItem
+        {
+            icon = Icon(96),
+            txtName = Caption("", 48).Aligned(TextAlign.Left).Flexible(),
+            txtValue = Label("", 46),
+        };
+        return Row(item.icon, item.txtName, Pill(item.txtValue, "flame", 150, 64))
+            .Padded(new Insets(22, 0, 30, 12))
+            .Sized(ContentWidth, 128)
+            .On(Shape.Card, Tone.Cream)
+            .Add(item);
     }
 
     public void SetData(RaceMember member)
     {
         bool isPlayer = member.avtId == 0;
         txtName.ShowPlayerName(member.name);
-        txtValue.SetText("{0}", isPlayer ? WinningStrikerManager.winARow : Chance.Range(0, WinningStrikerManager.targetWinARow));
+        txtValue.SetText(
+            "{0}",
+            isPlayer ? WinningStrikerManager.winARow : Chance.Range(0, WinningStrikerManager.targetWinARow)
+        );
         icon.SetSprite(GUIManager.instan.GetSprite($"avt_{member.avtId}"));
         Get<Surface>()!.Tone = isPlayer ? Tone.Gold : Tone.Cream;
     }

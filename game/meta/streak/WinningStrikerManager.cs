@@ -46,7 +46,13 @@ public static class WinningStrikerManager
         return joined;
     }
 
-    public static void EndEvent() => (joined, timeStart, nextTimeEvent, winARow) = (false, 0, Dates.UnixSeconds + eventOffset * TimeSpan.SecondsPerHour, 0);
+    public static void EndEvent() =>
+        (joined, timeStart, nextTimeEvent, winARow) = (
+            false,
+            0,
+            Dates.UnixSeconds + eventOffset * TimeSpan.SecondsPerHour,
+            0
+        );
 
     public static void CheckJoinEvent()
     {
@@ -76,7 +82,15 @@ public static class WinningStrikerManager
 
     public static void ClaimReward(Action? callback)
     {
-        GameManager.inventoryData.AddReward(reward, "popup_winstreak", "winstreak", "event", "winning_strike_reward", "non_iap", notice: false);
+        GameManager.inventoryData.AddReward(
+            reward,
+            "popup_winstreak",
+            "winstreak",
+            "event",
+            "winning_strike_reward",
+            "non_iap",
+            notice: false
+        );
         GUIManager.instan.CreatePopup<PopupReward>(reward, callback);
         EndEvent();
     }

@@ -19,7 +19,7 @@ public sealed partial class PopupHome
                                 ShortcutButton(ShortCutType.PopupDailyReward, Tone.Blue, "calendar", "home_daily"),
                                 ShortcutButton(ShortCutType.PopupSkin, Tone.Violet, "skins", "home_skins"),
                                 Offer(ShortCutType.PopupOfferVip7, "vip", "home_vip_offer"),
- UIEventButton.Build()
+                                UIEventButton.Build()
                             )
                             .Spaced(64)
                             .Inside(Anchor.TopLeft, 32, -HeaderHeight - 56),
@@ -33,8 +33,17 @@ public sealed partial class PopupHome
                                 page.specialBtn = Offer(ShortCutType.PopupSpecialPack, "offer_gem", "home_special"),
                                 page.proBtn = Offer(ShortCutType.PopupProBundle, "trophy", "home_pro"),
                                 ShortcutButton(ShortCutType.PopupChestProgress, Tone.Teal, "chest_wood", "home_chests"),
- RaceEvent.CheckEvent() ? ShortcutButton(ShortCutType.PopupRace, Tone.Green, "flag", "race_button") : null,
- WinningStrikerManager.CheckEvent() ? ShortcutButton(ShortCutType.PopupWinningStrike, Tone.Pink, "flame", "streak_button") : null
+                                RaceEvent.CheckEvent()
+                                    ? ShortcutButton(ShortCutType.PopupRace, Tone.Green, "flag", "race_button")
+                                    : null,
+                                WinningStrikerManager.CheckEvent()
+                                    ? ShortcutButton(
+                                        ShortCutType.PopupWinningStrike,
+                                        Tone.Pink,
+                                        "flame",
+                                        "streak_button"
+                                    )
+                                    : null
                             )
                             .Spaced(64)
                             .Inside(Anchor.TopRight, -32, -HeaderHeight - 56),

@@ -45,7 +45,11 @@ public sealed class ShortCut : Component
             case ShortCutType.None:
                 break;
             case ShortCutType.PopupRace when !RaceEvent.CheckEvent():
-                PopupToast.Cretate(RaceEvent.levelStartEvent <= passed ? "Event has been finished!" : Terms.Translate("Win level {0} to open event!", ("0", RaceEvent.levelStartEvent)));
+                PopupToast.Cretate(
+                    RaceEvent.levelStartEvent <= passed
+                        ? "Event has been finished!"
+                        : Terms.Translate("Win level {0} to open event!", ("0", RaceEvent.levelStartEvent))
+                );
                 break;
             case ShortCutType.PopupChestProgress when !ProgressChestManager.Check(passed):
                 PopupToast.Cretate(Terms.Translate("Win level {0} to unlock!", ("0", ProgressChestManager.StartLevel)));
