@@ -18,13 +18,14 @@ public sealed partial class GameDriver
         int? moves = null,
         int level = QuietLevel,
         int? coins = null,
-        int? tickets = null
+        int? tickets = null,
+        bool withLessons = false
     )
     {
         (board.level, board.moveCount) = (level, moves ?? board.moveCount);
         if (board.FindFault() is { } fault)
             throw new DriverException($"The board cannot be built: {fault}.");
-        Reach(level);
+        Reach(level, withLessons);
         GameManager.instan.totalLevel = Math.Max(GameManager.instan.totalLevel, level);
         ConfigsManager.SaveLevel(board, isChallenge: false, write: false, GameMode.classic);
         StartClassic();
@@ -36,9 +37,9 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Boots if need be, and plays the shipped classic level of that number.</summary>
-    public GameDriver StartLevel(int level)
+    public GameDriver StartLevel(int level, bool withLessons = false)
     {
-        Reach(level);
+        Reach(level, withLessons);
         return StartClassic();
     }
 
@@ -48,7 +49,7 @@ public sealed partial class GameDriver
             () =>
                 GamePlayController.instan is { TakesInput: true }
                 && !Scenes.IsLoaded(GameScenes.Loading)
-                && GUIManager.instan.GetPopup<PopupLoadingLevel>() == null,
+                && GUIManager.instan.GetPopup<PopupLoadingLevel>() == null && GUIManager.instan.GetPopup<PopupHideUI>() == null,
             what: "a level that takes input"
         );
 
@@ -100,8 +101,11 @@ public sealed partial class GameDriver
         && Board.AllNodes.TrueForAll(node => node.neoController is not { block: true })
         && !Board.Owner.GetAllInChildren<KeyController>().Exists(key => key.unLocked);
 
-    void Reach(int level)
+    /// <param name="withLessons">Whether booster tutorials and pre-level boosters open as they do for a player.</param>
+    void Reach(int level, bool withLessons)
     {
+        if (!withLessons)
+            SkipLessons();
         Prefs.SetInt("LEVEL", level - 1);
         holdsOffersBack = true;
         Boot();

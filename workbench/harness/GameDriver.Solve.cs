@@ -23,7 +23,7 @@ public sealed partial class GameDriver
     /// <summary>Plays the running level's stored solution, or these moves, until no rope is left.</summary>
     public GameDriver Solve(Move[]? moves = null)
     {
-        UntilLevel();
+        PassLevelStart();
         foreach (var move in (moves ?? StoredMoves()).TakeWhile(_ => Board.ropeControllers.Count > 0))
             Move(move.From, move.To);
         return this;

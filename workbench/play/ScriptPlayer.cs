@@ -96,6 +96,9 @@ sealed class ScriptPlayer(List<ScriptLine> lines, TextWriter output, string? alb
             case ("move", [var from, var to]):
                 game.Move(Arguments.Parse<int>(from), Arguments.Parse<int>(to));
                 break;
+            case ("aim", []):
+                game.Aim();
+                break;
             case ("solve", []):
                 game.Solve();
                 // A picture goes on stitching after its last rope, and the empty board still takes input.

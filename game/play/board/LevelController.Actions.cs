@@ -25,6 +25,13 @@ public sealed partial class LevelController
     float rootAngle;
     PopupBase? shuffleCover;
 
+    /// <summary>Shows the scissors at a solver particle and cuts the rope there.</summary>
+    public void CutWithScissors(RopeController ropeController, int particleIndex)
+    {
+        EffectContainerManager.CreateCutEffect(solver.GetPosition(particleIndex));
+        CutARope(ropeController, particleIndex);
+    }
+
     /// <summary>Tears a rope once the scissors have closed, and ends the pause in which the player chose it.</summary>
     public void CutARope(RopeController ropeController, int particleIndex)
     {

@@ -3,18 +3,52 @@ namespace LooseEnds.Game;
 public sealed partial class GamePlayController
 {
     const int FreezeSeconds = 15;
+    const float HammerShowTime = 1.4f;
+    const float HammerInputBlock = 2;
+    const float HammerBlowTime = 1.12f;
+    const float PinBreakTime = 1.2f;
 
     public bool freeze;
+    public FreezeController? freezeEffect;
 
     Routine? freezeCorotine;
 
     public bool BoosterShuffle() => levelController.Shuffer();
+
+    /// <param name="pos">The point of the interface that the moves fly from.</param>
+    public void BoosterAddMove(Vector3 pos, int moveAdd)
+    {
+        var trail = Resources.Instantiate("Effects/AddMoveTrail", Hud().effectContainer)!;
+        trail.Transform.Position = pos;
+        trail.Get<AddMoveTrail>()!.Active(moveAdd);
+    }
+
+    /// <summary>Knocks a fixed pin loose, and ends the pause in which the player chose it.</summary>
+    public void BoosterHammer(NeoController pin)
+    {
+        var place = pin.Transform.Position;
+        EffectContainerManager.CreateEffect<Transform>("HammerEffect", place + Vector3.UnitY * 0.3f, HammerShowTime);
+        AddNextClick(HammerInputBlock);
+        scope.AfterRealTime(HammerBlowTime, () => SettingHelper.VibraCamera(cameraMain.Transform, strength: 0.2f, duration: 0.5f));
+        scope.AfterRealTime(
+            PinBreakTime,
+            () =>
+            {
+                SettingHelper.Vibrations(150);
+                pin.SetStaticNeo(false);
+                EffectContainerManager.CreateEffect<Transform>("HammerEffectSmash", place, 1);
+                Resume();
+            }
+        );
+    }
 
     public bool BoosterFreeze()
     {
         if (freeze)
             return false;
         freeze = true;
+        freezeEffect?.SetFreeze(true);
+        freezeEffect ??= Resources.Instantiate("Effects/FreezeEffect", Hud().Transform)!.Get<FreezeController>();
         freezeCorotine = StartRoutine(CountFreeze());
         return true;
     }
@@ -26,6 +60,7 @@ public sealed partial class GamePlayController
         freezeCorotine?.Stop();
         freezeCorotine = null;
         freeze = false;
+        freezeEffect?.SetFreeze(false);
         popupGamePlay?.FinishFreeze();
     }
 

@@ -12,6 +12,11 @@ public sealed partial class GamePlayController
 
     /// <summary>The curtain or warning that is up, which a level started meanwhile must take down.</summary>
     PopupBase? loadingPopup;
+    Routine? preBoosterOffer;
+
+    /// <summary>An offer or a booster's lesson is still to open in this level.</summary>
+    public bool HasPopupsToCome =>
+        busy || preBoosterOffer?.IsRunning == true || popupGamePlay?.uIBoosters.Any(button => button.IsUnlocking) == true;
 
     bool AllowsLevelStartPopups => GameManager.instan.gameMode is not (GameMode.challenge or GameMode.gallery);
 
@@ -82,7 +87,7 @@ public sealed partial class GamePlayController
         {
             if (level == 0 && isFirstPlayLevel)
                 scope.AfterRealTime(TutorialDelay, () => Open("PopupTutorial", level));
-            scope.StartRoutine(OfferPreBoosters());
+            preBoosterOffer = scope.StartRoutine(OfferPreBoosters());
         }
 
         LevelStartEvent(record, isFirstPlayLevel).Post(true, 0);
@@ -98,7 +103,7 @@ public sealed partial class GamePlayController
             yield break;
         yield return Wait.Seconds(PreBoosterDelay);
         yield return Wait.While(IsBusy);
-        if (AllowsLevelStartPopups)
+        if (AllowsLevelStartPopups && !winningPhase)
             Open(LevelNumber == firstLevel ? "PopupPreBoosterTutorial" : "PopupPreBooster");
     }
 

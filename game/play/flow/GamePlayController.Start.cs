@@ -123,6 +123,8 @@ public sealed partial class GamePlayController
     {
         scope = LevelScope.Replace(scope, this);
         CloseContinueOffer();
+        GUIManager.instan.GetPopup<PopupUseBooster>()?.Dismiss();
+        GUIManager.instan.GetPopup<PreBoosterOffer>()?.Dismiss();
         Close(ref loadingPopup);
         StopTimer();
         sec = 0;

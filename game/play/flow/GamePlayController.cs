@@ -63,6 +63,9 @@ public sealed partial class GamePlayController : Component
         private set;
     }
 
+    /// <summary>Owns whatever must not outlive the running level.</summary>
+    public LevelScope Scope => scope;
+
     int LevelNumber => level + 1;
 
     public int GetPhase() => phase;

@@ -19,7 +19,7 @@ public partial class PopupGamePlay
     const float CornerButton = 112;
     const int PhaseMarkers = 3;
 
-    static Rig Clock =>
+    internal static Rig Clock =>
         new(
             [new Bone("Clock", "clock", new Vector2(84))],
             new RigAnimation("Idle", 1, new BoneTrack("Clock", BoneChannel.Scale, (0, 1), (0.15f, 1.15f), (0.4f, 1))),
@@ -38,7 +38,9 @@ public partial class PopupGamePlay
     {
         var hud = new PopupGamePlayMiniGame { coinState = CoinUIState.ShowCoin };
         hud.effectContainer = Box().Named("Effects").Fill().Transform;
-        hud.boosterBar = Row().Named("BoosterBar").Spaced(40).Inside(Anchor.Bottom, 0, 40);
+        hud.boosterBar = BoosterBar.Build().At(Anchor.Bottom, 0, TrayHeight - 14);
+ hud.uIBoosters = [.. hud.boosterBar.GetAllInChildren<UIBooster>(true)];
+ hud.boosterOfferController = BoosterOfferController.Build(hud);
         hud.hideGroup = Box(
                 // A picture has no level plate to knock on.
                 UiCheatBtn.Spot(hud.OnCheatClick),
@@ -46,7 +48,8 @@ public partial class PopupGamePlay
                 Box(
                         hud.Counters().Inside(Anchor.TopLeft, Side, -44),
                         hud.Captions().Inside(Anchor.Top, 0, -22),
-                        hud.OfferButtons().Inside(Anchor.TopRight, -Side, -18)
+                        hud.OfferButtons().Inside(Anchor.TopRight, -Side, -18),
+hud.boosterOfferController.Inside(Anchor.TopRight, -12, 4)
                     )
                     .DockTop(StatusHeight, BandHeight),
                 hud.boosterBar

@@ -13,6 +13,8 @@ public partial class PopupGamePlay : PopupBase
 
     /// <summary>The row along the bottom that holds the booster buttons.</summary>
     public SceneObject boosterBar = null!;
+ public UIBooster[] uIBoosters = [];
+ public BoosterOfferController? boosterOfferController;
 
     /// <summary>Holds passing effects, and is emptied when another popup covers the HUD.</summary>
     public Transform effectContainer = null!;
@@ -93,6 +95,7 @@ public partial class PopupGamePlay : PopupBase
             txtCountDefaultColor = timeColor[(int)levelType];
         txtTime.Colored(txtCountDefaultColor);
         addMoveEff.SetActive(false);
+        boosterOfferController?.OnStartLevel(levelData.moveCount);
         CheckShowOfferBtn();
     }
 
@@ -126,7 +129,13 @@ public partial class PopupGamePlay : PopupBase
         FinishFreeze();
     }
 
-    public void OnWinPhase(int phase) => currPhase = phase + 1;
+    public void OnWinPhase(int phase)
+    {
+        currPhase = phase + 1;
+        boosterOfferController?.OnWinLevel();
+    }
+
+    public UIBooster? GetUIBooster(BoosterType kind) => Array.Find(uIBoosters, button => button.boosterType == kind);
 
     public void OnCollectARope(int count) => ropeCollected += count;
 

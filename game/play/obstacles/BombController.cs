@@ -45,7 +45,11 @@ public sealed partial class BombController : RopeRider
         txtCount.Color = MovesLeft > 1 ? Color.White : LastMovesColor;
     }
 
-    public void InActiveBomb() => SetActive(false);
+    public void InActiveBomb()
+{
+SetActive(false);
+UIBooster.UpdateBoosterView?.Invoke(false);
+}
 
     void LastTouch()
     {

@@ -41,7 +41,15 @@ public sealed partial class KeyController : RopeRider
             (board.keyController, board.lockController) = (null, null);
         else if (board.keyController2 == this)
             (board.keyController2, board.lockController2) = (null, null);
+        UIBooster.UpdateBoosterView?.Invoke(false);
         StartRoutine(FlyAndOpen(board));
+    }
+
+    /// <summary>Takes the key from a rope that stays on the board, and has that rope judged again.</summary>
+    public void UnlockAndCheck()
+    {
+        Unlock();
+        GetInParents<LevelController>()!.CheckResult(ropeController?.neoControllers[0]);
     }
 
     void Attach(List<RopeController> ropes, KeyData keyData)

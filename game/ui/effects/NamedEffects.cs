@@ -17,7 +17,7 @@ static class NamedEffects
     static SceneObject Cut()
     {
         static BoneTrack Snip(string blade, float open) =>
-            new(blade, Angle, (0, open), (0.12f, 0), (0.26f, open), (0.38f, 0));
+            new(blade, Angle, (0, open), (0.14f, 0), (0.32f, open), (0.5f, open * 1.2f), (0.6f, 0));
         var scissors = new Rig(
             [
                 new("Hand", Position: new(35, -55)),
@@ -26,15 +26,15 @@ static class NamedEffects
             ],
             new RigAnimation(
                 "Play",
-                0.8f,
+                0.95f,
                 Snip("Lower", 30),
                 Snip("Upper", -30),
                 new("Hand", Angle, (0, 32)),
-                new("Hand", Scale, (0, 0.85f), (0.12f, 1.1f), (0.5f, 1), (0.8f, 0.7f)),
-                new("Hand", Alpha, (0.5f, 1), (0.8f, 0))
+                new("Hand", Scale, (0, 0.85f), (0.12f, 1.1f), (0.7f, 1), (0.95f, 0.7f)),
+                new("Hand", Alpha, (0.7f, 1), (0.95f, 0))
             )
         );
-        return Figure("CutEffect", scissors).With(OnBoard(Sparks(unit: 0.01f, delay: 0.08f)));
+        return Figure("CutEffect", scissors).With(OnBoard(Sparks(unit: 0.01f, delay: 0.55f)));
     }
 
     [Resource("Effects/HammerEffect")]

@@ -1,0 +1,61 @@
+namespace LooseEnds.Game;
+
+// Unlocking, and the lesson that comes with it.
+public sealed partial class UIBooster
+{
+    const float TutorialCheckDelay = 0.1f;
+    const float UnlockShowTime = 1.1f;
+
+    Routine? unlocking;
+    PopupBase? blocker;
+
+    public bool isShowedTut => Prefs.HasKey(TutorialKey(boosterType));
+
+    /// <summary>The button is about to unlock in this level, or is just doing so.</summary>
+    public bool IsUnlocking => unlocking?.IsRunning == true;
+
+    string? TutorialPopup =>
+        boosterType switch
+        {
+            BoosterType.AddMove => nameof(PopupForceTutAddMove),
+            BoosterType.Cut => nameof(PopupForceTutCut),
+            BoosterType.Shuffle => nameof(PopupForceTutShuffle),
+            BoosterType.RemoveFixedPin => nameof(PopupForceTutHammer),
+            _ => null,
+        };
+
+    public static string TutorialKey(BoosterType kind) => $"Tut_{kind}";
+
+    void ReadLock()
+    {
+        int reached = GameManager.instan.GetLevel() + 1;
+        isUnLock = reached > levelUnlock || (reached == levelUnlock && isShowedTut);
+        UpdateLockState();
+    }
+
+    void OnStartLevel(int level)
+    {
+        blocker.Alive()?.Dismiss();
+        ReadLock();
+        if (Play.gameMode == GameMode.classic && level == levelUnlock && !isShowedTut && Owner.ActiveSelf)
+            unlocking = Play.Scope.StartRoutine(UnlockAndTeach());
+    }
+
+    IEnumerator<Wait> UnlockAndTeach()
+    {
+        yield return Wait.Seconds(TutorialCheckDelay);
+        yield return Wait.While(() => Play.IsBusy() || Play.isPause);
+        if (Play.winningPhase)
+            yield break;
+
+        Prefs.SetInt(TutorialKey(boosterType), 1);
+        isUnLock = true;
+        Show();
+        icon.Transform.TweenPunchScale(0.6f, UnlockShowTime, swings: 3);
+        blocker = GUIManager.instan.CreatePopup<PopupHideUI>();
+        yield return Wait.RealSeconds(UnlockShowTime);
+        if (TutorialPopup is { } tutorial)
+            GUIManager.instan.CreatePopup(tutorial, this);
+        blocker.Alive()?.Dismiss();
+    }
+}

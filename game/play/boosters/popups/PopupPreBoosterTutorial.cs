@@ -1,0 +1,28 @@
+namespace LooseEnds.Game;
+
+/// <summary>Introduces the extra moves at the start of a level by giving them once for nothing.</summary>
+public sealed class PopupPreBoosterTutorial : PreBoosterOffer
+{
+    protected override string ClosedBy => "user";
+
+    public void OnFreeClick()
+    {
+        AddMovePreBooster(moveAdd);
+        Dismiss();
+    }
+
+    public void AddMovePreBooster(int move) => SendMoves(move);
+
+    [Resource("Popups/PopupPreBoosterTutorial")]
+    static PopupPreBoosterTutorial Build() =>
+        Dialog<PopupPreBoosterTutorial>(
+            "level_param",
+            popup =>
+                popup.Content(
+                    "prebooster_free_text",
+                    Button(Tone.Green, "continue_free", popup.OnFreeClick).Holding(TutorialKit.TappingHand().At(Anchor.Right, -90))
+                ),
+            close: popup => popup.Dismiss,
+            ribbon: Tone.Blue
+        );
+}
