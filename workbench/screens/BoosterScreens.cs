@@ -94,6 +94,13 @@ static class BoosterScreens
         game.Wait(0.7);
     }
 
+    [Screen("PopupHowToPlay")]
+    static void HowToPlay(GameDriver game)
+    {
+        game.StartLevel(8).OpenPopup("PopupHowToPlay", 0);
+        game.Wait(0.9);
+    }
+
     static GameDriver Equipped(GameDriver game) =>
         game.StartLevel(Boards.Obstacles, level: 35, coins: 1250, tickets: 8).PassLevelStart();
 

@@ -1,13 +1,11 @@
 namespace LooseEnds.Game;
 
 /// <summary>What the offers to go on with a failing level share. Argument: which offer of the level this is, from 1.</summary>
-public abstract class ContinueOffer : PopupBase
+public abstract class ContinueOffer : TicketOfferHost
 {
     public PushButton adsButton = null!;
     public PushButton ticketButton = null!;
     public int loseCount;
-    public SceneObject? offerMiniTicket;
-    public SceneObject? offerExtraTicket;
 
     protected static GamePlayController? Play => GamePlayController.instan;
 
@@ -16,15 +14,6 @@ public abstract class ContinueOffer : PopupBase
         base.OnCreate(args);
         Play?.PauseGame(true);
         loseCount = args.At<int>(0);
-    }
-
-    protected SceneObject TicketOffers() =>
-        Column(offerMiniTicket = TicketOffer(extra: false), offerExtraTicket = TicketOffer(extra: true));
-
-    protected void ShowTicketOffer(bool extra)
-    {
-        offerMiniTicket?.SetActive(!extra);
-        offerExtraTicket?.SetActive(extra);
     }
 
     /// <summary>Closes the offer. False if it had gone already, as when the level was won behind an advertisement.</summary>

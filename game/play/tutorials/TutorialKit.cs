@@ -6,7 +6,7 @@ public static class TutorialKit
     const float HandSize = 210;
 
     /// <summary>From the tip of the hand's finger to the middle of its picture.</summary>
-    static readonly Vector2 Palm = new Vector2(0.2f, -0.44f) * HandSize;
+    static readonly Vector2 Palm = new Vector2(0.13f, -0.45f) * HandSize;
 
     /// <summary>A hand whose fingertip is the object's position.</summary>
     public static SceneObject Hand() =>

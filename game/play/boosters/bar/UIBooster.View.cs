@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LooseEnds.Game;
 
 public sealed partial class UIBooster
@@ -35,7 +37,7 @@ public sealed partial class UIBooster
     public static PushButton Tile(BoosterType kind, Action onClick)
     {
         var tile = IconButton(Tone.Gold, $"ico_{kind}", onClick, Side);
-        Plate(Shape.Well, Tone.Cream).Fill(new Insets(17, 17, 17, 36)).Place(tile.Face).Transform.SetAsFirstSibling();
+        Plate(Shape.Well, Tone.Cream).Fill(new Insets(17, 17, 17, 36)).Owner.Place(tile.Face).Transform.SetAsFirstSibling();
         return tile;
     }
 

@@ -1,7 +1,9 @@
+using System.Globalization;
+
 namespace LooseEnds.Game;
 
 /// <summary>What the popups share that sell a help for a ticket, coins or a video. Play is paused under them.</summary>
-public abstract class BoosterSale : PopupBase
+public abstract class BoosterSale : TicketOfferHost
 {
     protected const int TicketPrice = 1;
 
@@ -50,6 +52,8 @@ public abstract class BoosterSale : PopupBase
         Dismiss();
         Deliver(paidWith: null);
     }
+
+    protected void ShowCoinPrice() => txtCost.SetTerm(CoinPrice.ToString(CultureInfo.InvariantCulture));
 
     protected abstract void ShowVideo();
 

@@ -35,8 +35,9 @@ public sealed class PopupBuyBooster : BoosterSale
     {
         bool mini = !GameManager.CheckPackBought(ShopItemKey.Ticket_5) && buyCount < 2;
         LogShow("auto", mini ? "offer_mini_ticket" : "offer_extra_ticket", "open");
+        ShowTicketOffer(extra: !mini);
         icon.SetSprite(Sprite.Named($"ico_{kind}"));
-        txtCost.SetTerm(CoinPrice.ToString(CultureInfo.InvariantCulture));
+        ShowCoinPrice();
         txtContent.SetTerm($"booster_{kind}_des");
     }
 
@@ -87,6 +88,7 @@ public sealed class PopupBuyBooster : BoosterSale
                 );
             },
             close: popup => popup.Dismiss,
-            ribbon: Tone.Blue
+            ribbon: Tone.Blue,
+below: popup => withAd ? null : popup.TicketOffers()
         );
 }

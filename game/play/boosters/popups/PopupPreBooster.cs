@@ -45,6 +45,7 @@ public sealed class PopupPreBooster : PreBoosterOffer
     protected override void ShowOffers()
     {
         bool mini = !GameManager.CheckPackBought(ShopItemKey.Ticket_5);
+        ShowTicketOffer(extra: !mini);
         string product = VeltoSDKHelper.FindProductId((int)(mini ? ShopItemKey.Ticket_5 : ShopItemKey.Ticket_10));
         VeltoSDKHelper.LogShowUI("auto", mini ? "offer_mini_ticket" : "offer_extra_ticket", Place, product, "open");
     }
@@ -63,6 +64,7 @@ public sealed class PopupPreBooster : PreBoosterOffer
                 ),
             close: popup => popup.Dismiss,
             CoinUIState.TicketOnly,
-            Tone.Blue
+            Tone.Blue,
+below: popup => popup.TicketOffers()
         );
 }

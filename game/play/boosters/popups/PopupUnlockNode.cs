@@ -21,7 +21,8 @@ public sealed class PopupUnlockNode : BoosterSale
     public void Init()
     {
         usedCount = Booster.unlockSlotCount;
-        txtCost.SetTerm(CoinPrice.ToString(CultureInfo.InvariantCulture));
+ShowTicketOffer(extra: usedCount > 1);
+        ShowCoinPrice();
     }
 
     public void CloseClick()
@@ -54,7 +55,8 @@ public sealed class PopupUnlockNode : BoosterSale
                         popup.PriceButtons(forCoins: 1)
                     ),
                 close: popup => popup.CloseClick,
-                ribbon: Tone.Blue
+                ribbon: Tone.Blue,
+below: popup => popup.TicketOffers()
             )
         );
 }

@@ -1,7 +1,7 @@
 namespace LooseEnds.Game;
 
 /// <summary>What the two offers of extra moves at the start of a level share.</summary>
-public abstract class PreBoosterOffer : PopupBase
+public abstract class PreBoosterOffer : TicketOfferHost
 {
     protected const string Place = "prebooster";
 

@@ -1,0 +1,96 @@
+namespace LooseEnds.Tests;
+
+public class TutorialTests
+{
+    [Fact]
+    public void The_first_tutorial_points_at_the_winning_move_and_ends_with_it() =>
+        TestGame.Run(game =>
+        {
+            var tutorial = game.StartLevel(1).Until<PopupTutorial>();
+            game.Until(() => tutorial.handOffset.ActiveSelf);
+            game.Move(tutorial.currNeo!.baseNeo!.id, tutorial.targetCollumn + 3 * tutorial.targetRow);
+
+            Assert.True(game.Play.winningPhase && tutorial.IsDestroyed);
+            Assert.Equal(["tutorial_begin", "tutorial_complete"], game.Events.Where(name => name.StartsWith("tutorial_")));
+        });
+
+    [Theory]
+    [InlineData(3, BoosterType.Cut, "Cut")]
+    [InlineData(5, BoosterType.AddMove, "AddMove")]
+    [InlineData(7, BoosterType.Shuffle, "Shuffle")]
+    [InlineData(13, BoosterType.RemoveFixedPin, "Hammer")]
+    public void A_booster_is_taught_once_for_nothing_and_its_level_stays_winnable(int level, BoosterType kind, string lesson) =>
+        TestGame.Run(game =>
+        {
+            var button = game.StartLevel(level - 1, withLessons: true).Play.popupGamePlay!.GetUIBooster(kind)!;
+            Assert.False(button.isUnLock);
+            game.Play.BoosterSkipLevel();
+
+            game.UntilPopup($"PopupForceTut{lesson}").Tap("OnClickBooster");
+            if (lesson is "Cut" or "Hammer")
+                game.Tap("OnHoleClick");
+            var board = game.UntilLevel().Wait(0.5).Board;
+            Assert.True(
+                kind switch
+                {
+                    BoosterType.Cut => board.ropeControllers[0].id != board.levelData.ropeDatas[0].id,
+                    BoosterType.AddMove => board.MovesLeft == board.levelData.moveCount + 5,
+                    BoosterType.Shuffle => board.rotTrans.Up.Y < 0,
+                    _ => !board.ropeControllers[2].neoControllers[0].isStaticNeo,
+                }
+            );
+            Assert.Equal((true, 1), (button.icon.ActiveSelf, button.quantity));
+            Assert.True(game.Solve().Play.winningPhase);
+
+            game.TakeEvents();
+            game.StartLevel(level, withLessons: true).Wait(2);
+            Assert.DoesNotContain("tutorial_begin", game.Events);
+        });
+
+    [Fact]
+    public void Moves_before_a_level_are_free_once_and_then_for_sale() =>
+        TestGame.Run(game =>
+        {
+            game.StartLevel(14, withLessons: true).Wait(2);
+            Assert.Null(game.Find<PreBoosterOffer>());
+
+            game.Play.BoosterSkipLevel();
+            game.Until<PopupPreBoosterTutorial>().Tap("OnFreeClick").Wait(0.5);
+            Assert.Equal(game.Board.levelData.moveCount + 5, game.MovesLeft);
+
+            game.Play.BoosterSkipLevel();
+            game.Until<PopupPreBooster>().Tap("Close").Wait(0.5);
+            Assert.Equal((game.Board.levelData.moveCount, false), (game.MovesLeft, game.Play.isPause));
+        });
+
+    [Fact]
+    public void The_reach_tutorial_marks_free_nodes_while_an_end_is_lifted() =>
+        TestGame.Run(game =>
+        {
+            var tutorial = (PopupTutorial_1_2)game.StartLevel(Boards.TwoCrosses).OpenPopup("PopupTutorial_1_2");
+            game.Wait(1.1).Lift(1);
+
+            string Mark(int node) =>
+                tutorial.tutNode[node].availbleObj.ActiveInHierarchy ? "yes"
+                : tutorial.tutNode[node].unAvailbleObj.ActiveInHierarchy ? "no"
+                : "";
+            Assert.Equal(["yes", "no", "", ""], new[] { 18, 23, 13, 6 }.Select(Mark));
+            game.DragTo(18).Drop();
+            Assert.Equal("", Mark(23));
+            game.UntilSettled().Move(4, 23);
+            Assert.True(tutorial.IsDestroyed);
+        });
+
+    [Fact]
+    public void The_clock_and_the_film_give_the_level_back() =>
+        TestGame.Run(game =>
+        {
+            var intro = game.StartLevel(Boards.Hook).OpenPopup("PopupTimeIntro");
+            game.Wait(1.6);
+            Assert.True(intro.IsDestroyed && game.Play.popupGamePlay!.timeObj.ActiveSelf);
+
+            var film = (PopupHowToPlay)game.OpenPopup("PopupHowToPlay", 0);
+            Assert.True(game.Play.isPause && film.videoPlayer.Frame > 0);
+            Assert.False(film.Tap("Close").Play.isPause);
+        });
+}
