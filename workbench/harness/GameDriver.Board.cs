@@ -49,7 +49,8 @@ public sealed partial class GameDriver
             () =>
                 GamePlayController.instan is { TakesInput: true }
                 && !Scenes.IsLoaded(GameScenes.Loading)
-                && GUIManager.instan.GetPopup<PopupLoadingLevel>() == null && GUIManager.instan.GetPopup<PopupHideUI>() == null,
+                && GUIManager.instan.GetPopup<PopupLoadingLevel>() == null
+                && GUIManager.instan.GetPopup<PopupHideUI>() == null,
             what: "a level that takes input"
         );
 

@@ -17,7 +17,10 @@ public sealed partial class GameDriver
     {
         bool IsClear() => GamePlayController.instan is { TakesInput: true, HasPopupsToCome: false };
         for (float giveUp = Time.RealNow + Patience; !IsClear() && Time.RealNow < giveUp; Step())
-            if (PopupStack.LastOrDefault() is { IsOpening: false } top and not PopupGamePlay && WayPast(top) is { } control)
+            if (
+                PopupStack.LastOrDefault() is { IsOpening: false } top and not PopupGamePlay
+                && WayPast(top) is { } control
+            )
                 Tap(control);
         return UntilLevel().Until(IsBoardAtRest, what: "the board to settle");
     }
@@ -40,7 +43,10 @@ public sealed partial class GameDriver
 
     Control? WayPast(PopupBase popup) =>
         popup is ForcedTutorial or PreBoosterOffer || Play.busy
-            ? ReachableControls().Find(control =>
-                control.Transform.IsWithin(popup.Transform) && (popup is ForcedTutorial || control.Name.Contains("Close")))
+            ? ReachableControls()
+                .Find(control =>
+                    control.Transform.IsWithin(popup.Transform)
+                    && (popup is ForcedTutorial || control.Name.Contains("Close"))
+                )
             : null;
 }

@@ -52,7 +52,8 @@ static class BoosterScreens
     static void PreBooster(GameDriver game) => game.StartLevel(16).PassLevelStart().OpenPopup("PopupPreBooster");
 
     [Screen("PopupPreBoosterTutorial")]
-    static void FreePreBooster(GameDriver game) => game.StartLevel(15).PassLevelStart().OpenPopup("PopupPreBoosterTutorial");
+    static void FreePreBooster(GameDriver game) =>
+        game.StartLevel(15).PassLevelStart().OpenPopup("PopupPreBoosterTutorial");
 
     [Screen("PopupTutorial")]
     static void FirstLevel(GameDriver game) => game.StartLevel(1).Wait(2.1);
@@ -77,7 +78,8 @@ static class BoosterScreens
     static void ShuffleLesson(GameDriver game) => Lesson(game, 7, BoosterType.Shuffle, "Shuffle");
 
     [Screen("PopupForceTutHammer")]
-    static void HammerLesson(GameDriver game) => Lesson(game, 13, BoosterType.RemoveFixedPin, "Hammer").Tap("OnClickBooster");
+    static void HammerLesson(GameDriver game) =>
+        Lesson(game, 13, BoosterType.RemoveFixedPin, "Hammer").Tap("OnClickBooster");
 
     [Screen("PopupForceTutFreeze")]
     static void FreezeLesson(GameDriver game)

@@ -29,7 +29,10 @@ public sealed partial class GamePlayController
         var place = pin.Transform.Position;
         EffectContainerManager.CreateEffect<Transform>("HammerEffect", place + Vector3.UnitY * 0.3f, HammerShowTime);
         AddNextClick(HammerInputBlock);
-        scope.AfterRealTime(HammerBlowTime, () => SettingHelper.VibraCamera(cameraMain.Transform, strength: 0.2f, duration: 0.5f));
+        scope.AfterRealTime(
+            HammerBlowTime,
+            () => SettingHelper.VibraCamera(cameraMain.Transform, strength: 0.2f, duration: 0.5f)
+        );
         scope.AfterRealTime(
             PinBreakTime,
             () =>

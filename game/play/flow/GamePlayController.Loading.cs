@@ -16,7 +16,9 @@ public sealed partial class GamePlayController
 
     /// <summary>An offer or a booster's lesson is still to open in this level.</summary>
     public bool HasPopupsToCome =>
-        busy || preBoosterOffer?.IsRunning == true || popupGamePlay?.uIBoosters.Any(button => button.IsUnlocking) == true;
+        busy
+        || preBoosterOffer?.IsRunning == true
+        || popupGamePlay?.uIBoosters.Any(button => button.IsUnlocking) == true;
 
     bool AllowsLevelStartPopups => GameManager.instan.gameMode is not (GameMode.challenge or GameMode.gallery);
 

@@ -51,7 +51,7 @@ public partial class PopupGamePlay
             CelebrateAddition(txtMoveCount, AddedMovesColor, atPeak: null);
         else if (moveCount < FewMoves)
             counter.TweenScale(PopScale, 0.1f).Looped(2, LoopMode.Yoyo);
-boosterOfferController?.OnMoveUpdate(moveCount);
+        boosterOfferController?.OnMoveUpdate(moveCount);
     }
 
     public void UpdateTime(int sec)

@@ -39,8 +39,8 @@ public partial class PopupGamePlay
         var hud = new PopupGamePlayMiniGame { coinState = CoinUIState.ShowCoin };
         hud.effectContainer = Box().Named("Effects").Fill().Transform;
         hud.boosterBar = BoosterBar.Build().At(Anchor.Bottom, 0, TrayHeight - 14);
- hud.uIBoosters = [.. hud.boosterBar.GetAllInChildren<UIBooster>(true)];
- hud.boosterOfferController = BoosterOfferController.Build(hud);
+        hud.uIBoosters = [.. hud.boosterBar.GetAllInChildren<UIBooster>(true)];
+        hud.boosterOfferController = BoosterOfferController.Build(hud);
         hud.hideGroup = Box(
                 // A picture has no level plate to knock on.
                 UiCheatBtn.Spot(hud.OnCheatClick),
@@ -49,7 +49,7 @@ public partial class PopupGamePlay
                         hud.Counters().Inside(Anchor.TopLeft, Side, -44),
                         hud.Captions().Inside(Anchor.Top, 0, -22),
                         hud.OfferButtons().Inside(Anchor.TopRight, -Side, -18),
-hud.boosterOfferController.Inside(Anchor.TopRight, -12, 4)
+                        hud.boosterOfferController.Inside(Anchor.TopRight, -12, 4)
                     )
                     .DockTop(StatusHeight, BandHeight),
                 hud.boosterBar

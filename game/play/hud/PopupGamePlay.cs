@@ -13,8 +13,8 @@ public partial class PopupGamePlay : PopupBase
 
     /// <summary>The row along the bottom that holds the booster buttons.</summary>
     public SceneObject boosterBar = null!;
- public UIBooster[] uIBoosters = [];
- public BoosterOfferController? boosterOfferController;
+    public UIBooster[] uIBoosters = [];
+    public BoosterOfferController? boosterOfferController;
 
     /// <summary>Holds passing effects, and is emptied when another popup covers the HUD.</summary>
     public Transform effectContainer = null!;

@@ -46,10 +46,10 @@ public sealed partial class BombController : RopeRider
     }
 
     public void InActiveBomb()
-{
-SetActive(false);
-UIBooster.UpdateBoosterView?.Invoke(false);
-}
+    {
+        SetActive(false);
+        UIBooster.UpdateBoosterView?.Invoke(false);
+    }
 
     void LastTouch()
     {

@@ -45,7 +45,9 @@ public abstract class AimedTutorial(int step) : ForcedTutorial(step)
 
     protected SceneObject Content(BoosterType kind, string advice)
     {
-        var circle = Picture("ring", HoleSize * 1.1f).Tinted(Tone.Gold.Light).Having(new Idle { Pulse = 0.04f, Period = 0.8f });
+        var circle = Picture("ring", HoleSize * 1.1f)
+            .Tinted(Tone.Gold.Light)
+            .Having(new Idle { Pulse = 0.04f, Period = 0.8f });
         holeBtn = Tappable(Box().Sized(HoleSize), OnHoleClick);
         hole = Box(Spotlight.Round(HoleSize), circle, holeBtn, TutorialKit.TappingHand()).Hidden().Transform;
         textPanel = TutorialKit.Advice(advice, $"ico_{kind}").Inside(Anchor.Top, 0, -170).Hidden();

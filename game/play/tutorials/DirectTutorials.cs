@@ -54,5 +54,6 @@ public sealed class PopupForceTutShuffle() : ForcedTutorial(step: 4)
     }
 
     [Resource("Popups/PopupForceTutShuffle")]
-    static PopupForceTutShuffle Build() => Popup<PopupForceTutShuffle>(popup => popup.Content(BoosterType.Shuffle, Dim()));
+    static PopupForceTutShuffle Build() =>
+        Popup<PopupForceTutShuffle>(popup => popup.Content(BoosterType.Shuffle, Dim()));
 }

@@ -49,5 +49,6 @@ public abstract class DragTutorial(int step) : Tutorial("gameplay", step)
 
     /// <summary>The advice lies over the booster bar, which is still locked.</summary>
     protected SceneObject Content(string term, SceneObject? more) =>
-        Box(TutorialKit.Advice(term).Inside(Anchor.Bottom, 0, 34), more, handOffset = TutorialKit.Hand().Hidden()).Fill();
+        Box(TutorialKit.Advice(term).Inside(Anchor.Bottom, 0, 34), more, handOffset = TutorialKit.Hand().Hidden())
+            .Fill();
 }

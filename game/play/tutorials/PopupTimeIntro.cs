@@ -47,7 +47,11 @@ public sealed class PopupTimeIntro : PopupBase
         Popup<PopupTimeIntro>(popup =>
         {
             popup.outLine = Picture("rays", 900).Tinted(Tone.Gold.Light).Having(new Idle { Spin = -20 }).Hidden();
-            popup.figure = SceneObject.Ui("Clock").At(Anchor.Top, 0, 50).Scaled(2.6f).Add(new SkeletonGraphic(PopupGamePlay.Clock));
+            popup.figure = SceneObject
+                .Ui("Clock")
+                .At(Anchor.Top, 0, 50)
+                .Scaled(2.6f)
+                .Add(new SkeletonGraphic(PopupGamePlay.Clock));
             popup.txtTime = Caption("", 96).Colored(Tone.Violet.Lip).Sized(290, 130).At(Anchor.Center, 0, -20);
             var card = Plate(Shape.Card, Tone.Cream).Sized(332, 260).Holding(popup.txtTime, popup.figure);
             popup.clock = Box(popup.outLine, card).Transform;

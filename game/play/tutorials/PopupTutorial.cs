@@ -47,5 +47,7 @@ public sealed class PopupTutorial() : DragTutorial(step: 1)
 
     [Resource("Popups/PopupTutorial")]
     static PopupTutorial Build() =>
-        Popup<PopupTutorial>(popup => popup.Content("tutorial_drag", popup.handTouch = TutorialKit.TappingHand().Hidden()));
+        Popup<PopupTutorial>(popup =>
+            popup.Content("tutorial_drag", popup.handTouch = TutorialKit.TappingHand().Hidden())
+        );
 }

@@ -12,10 +12,15 @@ public sealed class TutNodeStateItem : Component
 
     public static SceneObject Build()
     {
-        var marker = new TutNodeStateItem { availbleObj = Mark(Tone.Green, "check"), unAvailbleObj = Mark(Tone.Red, "close") };
+        var marker = new TutNodeStateItem
+        {
+            availbleObj = Mark(Tone.Green, "check"),
+            unAvailbleObj = Mark(Tone.Red, "close"),
+        };
         return Box(marker.statusObj = Box(marker.availbleObj, marker.unAvailbleObj)).Named("NodeState").Having(marker);
 
-        static SceneObject Mark(Tone tone, string glyph) => Plate(Shape.Badge, tone).Sized(92).Holding(Picture(glyph, 56));
+        static SceneObject Mark(Tone tone, string glyph) =>
+            Plate(Shape.Badge, tone).Sized(92).Holding(Picture(glyph, 56));
     }
 
     public void SetData(NodeController node)

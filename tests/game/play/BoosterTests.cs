@@ -80,7 +80,11 @@ public class BoosterTests
                 DoubleClick(game, "YesClick").UntilLevel();
                 Assert.Equal(LateLevel + 1, game.Play.levelData!.level);
             },
-            game => Assert.Equal((0, 0, 0), (Count(BoosterType.AddMove), Count(BoosterType.Shuffle), Count(BoosterType.SkipLevel)))
+            game =>
+                Assert.Equal(
+                    (0, 0, 0),
+                    (Count(BoosterType.AddMove), Count(BoosterType.Shuffle), Count(BoosterType.SkipLevel))
+                )
         );
 
     [Theory]
@@ -92,7 +96,13 @@ public class BoosterTests
     [InlineData("node", "GetBoosterWithAds", 1000, 5, 0)]
     [InlineData("start", "OnAddMoveTicketClick", 1000, 4, 0)]
     [InlineData("start", "AddMoveRewardClick", 1000, 5, 0)]
-    public void A_double_click_pays_once_and_delivers_once(string goods, string button, int coins, int tickets, int kept) =>
+    public void A_double_click_pays_once_and_delivers_once(
+        string goods,
+        string button,
+        int coins,
+        int tickets,
+        int kept
+    ) =>
         TestGame.Run(game =>
         {
             Start(game, Boards.Obstacles, coins: 1000, tickets: 5).Until(VeltoSDKHelper.IsRewardAdsReady);

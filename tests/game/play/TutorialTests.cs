@@ -11,7 +11,10 @@ public class TutorialTests
             game.Move(tutorial.currNeo!.baseNeo!.id, tutorial.targetCollumn + 3 * tutorial.targetRow);
 
             Assert.True(game.Play.winningPhase && tutorial.IsDestroyed);
-            Assert.Equal(["tutorial_begin", "tutorial_complete"], game.Events.Where(name => name.StartsWith("tutorial_")));
+            Assert.Equal(
+                ["tutorial_begin", "tutorial_complete"],
+                game.Events.Where(name => name.StartsWith("tutorial_"))
+            );
         });
 
     [Theory]
@@ -19,7 +22,11 @@ public class TutorialTests
     [InlineData(5, BoosterType.AddMove, "AddMove")]
     [InlineData(7, BoosterType.Shuffle, "Shuffle")]
     [InlineData(13, BoosterType.RemoveFixedPin, "Hammer")]
-    public void A_booster_is_taught_once_for_nothing_and_its_level_stays_winnable(int level, BoosterType kind, string lesson) =>
+    public void A_booster_is_taught_once_for_nothing_and_its_level_stays_winnable(
+        int level,
+        BoosterType kind,
+        string lesson
+    ) =>
         TestGame.Run(game =>
         {
             var button = game.StartLevel(level - 1, withLessons: true).Play.popupGamePlay!.GetUIBooster(kind)!;

@@ -47,9 +47,10 @@ public sealed class BoosterOfferController : Component
             .Sized(204, 228)
             .Holding(
                 offer.icon,
-                Plate(Shape.Button, Tone.Gold).Sized(176, 66).At(Anchor.Bottom, 0, 58).Holding(
-                    Row(Picture("video", 48), Label("+1", 38, Tone.Gold)).Spaced(10).At(Anchor.Center, 0, 4)
-                )
+                Plate(Shape.Button, Tone.Gold)
+                    .Sized(176, 66)
+                    .At(Anchor.Bottom, 0, 58)
+                    .Holding(Row(Picture("video", 48), Label("+1", 38, Tone.Gold)).Spaced(10).At(Anchor.Center, 0, 4))
             );
         offer.moveOffset = Tappable(card, offer.OnClickOffer).Transform;
         return Box(card).Named("BoosterOffer").Sized(236, 256).Clipping().Add(offer);
@@ -119,7 +120,10 @@ public sealed class BoosterOfferController : Component
         var weights = levelHasObstacle ? boosterChance1 : boosterChance2;
         bool CanUse(BoosterType kind) => kind != BoosterType.Shuffle || GameManager.instan.gameMode != GameMode.circle;
 
-        var lacking = boosterTypes.Zip(weights, (kind, weight) => Booster.GetUserBoosters(kind) <= 0 && CanUse(kind) ? weight : 0);
+        var lacking = boosterTypes.Zip(
+            weights,
+            (kind, weight) => Booster.GetUserBoosters(kind) <= 0 && CanUse(kind) ? weight : 0
+        );
         int index = RandomHelper.GetRandomIndexInList([.. lacking]);
         var picked = boosterTypes[index >= 0 ? index : RandomHelper.GetRandomIndexInList([.. weights])];
         boosterType = CanUse(picked) ? picked : BoosterType.Cut;

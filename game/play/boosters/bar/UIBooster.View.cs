@@ -19,12 +19,20 @@ public sealed partial class UIBooster
 
     public static UIBooster Build(BoosterType kind, int levelUnlock, int costx3)
     {
-        var booster = new UIBooster { boosterType = kind, levelUnlock = levelUnlock, costx3 = costx3 };
+        var booster = new UIBooster
+        {
+            boosterType = kind,
+            levelUnlock = levelUnlock,
+            costx3 = costx3,
+        };
         booster.button = Tile(kind, () => booster.ClickBooster("booster_bar"));
         booster.icon = booster.button.Icon!;
         booster.quantityObj = Badge("0", side: 76).At(Anchor.BottomRight, -16, 18);
         booster.txtQuantity = booster.quantityObj.GetInChildren<Text>(true)!;
-        booster.adsIcon = Plate(Shape.Badge, Tone.Green).Sized(76).At(Anchor.BottomRight, -16, 18).Holding(Picture("plus", 46));
+        booster.adsIcon = Plate(Shape.Badge, Tone.Green)
+            .Sized(76)
+            .At(Anchor.BottomRight, -16, 18)
+            .Holding(Picture("plus", 46));
         booster.txtLevelUnlock = Label("", 40, Tone.Grey).SetTerm("Lvl.{0}", ("0", levelUnlock)).Sized(150, 48);
         booster.lockObj = Plate(Shape.Button, Tone.Grey)
             .Fill()
@@ -37,7 +45,10 @@ public sealed partial class UIBooster
     public static PushButton Tile(BoosterType kind, Action onClick)
     {
         var tile = IconButton(Tone.Gold, $"ico_{kind}", onClick, Side);
-        Plate(Shape.Well, Tone.Cream).Fill(new Insets(17, 17, 17, 36)).Owner.Place(tile.Face).Transform.SetAsFirstSibling();
+        Plate(Shape.Well, Tone.Cream)
+            .Fill(new Insets(17, 17, 17, 36))
+            .Owner.Place(tile.Face)
+            .Transform.SetAsFirstSibling();
         return tile;
     }
 

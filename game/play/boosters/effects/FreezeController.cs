@@ -55,36 +55,40 @@ public sealed class FreezeController : Component
         {
             bg = SceneObject.Ui("Frost").FillWindow().Hidden().Add(new Image { Sprite = Sprite.Named("frost") }),
             iceParticles = [Flurry("snowflake", rate: 9, fall: 150), Flurry("sparkle", rate: 12, fall: 20)],
-            introEffect = Box().Hidden().Add(
-                new ParticleSystem
-                {
-                    Sprites = [Sprite.Named("ice"), Sprite.Named("snowflake"), Sprite.Named("snowflake")],
-                    Burst = 44,
-                    Speed = (500, 2200),
-                    Drag = 2.2f,
-                    Spin = (-240, 240),
-                    StartSize = (60, 150),
-                    StartLifetime = (0.7f, 1.1f),
-                }
-            ),
+            introEffect = Box()
+                .Hidden()
+                .Add(
+                    new ParticleSystem
+                    {
+                        Sprites = [Sprite.Named("ice"), Sprite.Named("snowflake"), Sprite.Named("snowflake")],
+                        Burst = 44,
+                        Speed = (500, 2200),
+                        Drag = 2.2f,
+                        Spin = (-240, 240),
+                        StartSize = (60, 150),
+                        StartLifetime = (0.7f, 1.1f),
+                    }
+                ),
         };
         return Box(freeze.bg, freeze.iceParticles[0], freeze.iceParticles[1], freeze.introEffect).Fill().Having(freeze);
     }
 
     static ParticleSystem Flurry(string sprite, float rate, float fall) =>
-        Box().Hidden().Add(
-            new ParticleSystem
-            {
-                Sprites = [Sprite.Named(sprite)],
-                Rate = rate,
-                Loops = true,
-                ShapeScale = Display.ReferenceSize,
-                Direction = (245, 285),
-                Speed = (fall / 2, fall),
-                Spin = (-60, 60),
-                StartSize = (26, 64),
-                StartLifetime = (1.5f, 3),
-                FadeIn = 0.25f,
-            }
-        );
+        Box()
+            .Hidden()
+            .Add(
+                new ParticleSystem
+                {
+                    Sprites = [Sprite.Named(sprite)],
+                    Rate = rate,
+                    Loops = true,
+                    ShapeScale = Display.ReferenceSize,
+                    Direction = (245, 285),
+                    Speed = (fall / 2, fall),
+                    Spin = (-60, 60),
+                    StartSize = (26, 64),
+                    StartLifetime = (1.5f, 3),
+                    FadeIn = 0.25f,
+                }
+            );
 }

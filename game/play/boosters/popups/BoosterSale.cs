@@ -73,7 +73,9 @@ public abstract class BoosterSale : TicketOfferHost
         return Column(Tagged(coinButton, forCoins), Row(Tagged(adsButton, 1), Tagged(ticketButton, 1)));
 
         PushButton Tagged(PushButton button, int count) =>
-            button.Holding(forCoins > 1 ? Tag(Tone.Red, $"x{count}", 64).At(Anchor.TopRight, -44, -6).Turned(-8) : null);
+            button.Holding(
+                forCoins > 1 ? Tag(Tone.Red, $"x{count}", 64).At(Anchor.TopRight, -44, -6).Turned(-8) : null
+            );
     }
 
     protected static T WithBothBalances<T>(T popup)

@@ -89,6 +89,6 @@ public sealed class PopupBuyBooster : BoosterSale
             },
             close: popup => popup.Dismiss,
             ribbon: Tone.Blue,
-below: popup => withAd ? null : popup.TicketOffers()
+            below: popup => withAd ? null : popup.TicketOffers()
         );
 }

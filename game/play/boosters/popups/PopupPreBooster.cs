@@ -20,7 +20,13 @@ public sealed class PopupPreBooster : PreBoosterOffer
     public void AddMoveRewardClick()
     {
         if (BoosterSale.HasVideo())
-            VeltoSDKHelper.ShowRewardAds(() => AddMovePreBooster(moveAdd, "rw_ads", "rw_ads"), Place, "booster", ItemId, "");
+            VeltoSDKHelper.ShowRewardAds(
+                () => AddMovePreBooster(moveAdd, "rw_ads", "rw_ads"),
+                Place,
+                "booster",
+                ItemId,
+                ""
+            );
     }
 
     public void AddMovePreBooster(int move, string spendType, string spendId)
@@ -65,6 +71,6 @@ public sealed class PopupPreBooster : PreBoosterOffer
             close: popup => popup.Dismiss,
             CoinUIState.TicketOnly,
             Tone.Blue,
-below: popup => popup.TicketOffers()
+            below: popup => popup.TicketOffers()
         );
 }

@@ -20,7 +20,8 @@ public sealed class PopupPreBoosterTutorial : PreBoosterOffer
             popup =>
                 popup.Content(
                     "prebooster_free_text",
-                    Button(Tone.Green, "continue_free", popup.OnFreeClick).Holding(TutorialKit.TappingHand().At(Anchor.Right, -90))
+                    Button(Tone.Green, "continue_free", popup.OnFreeClick)
+                        .Holding(TutorialKit.TappingHand().At(Anchor.Right, -90))
                 ),
             close: popup => popup.Dismiss,
             ribbon: Tone.Blue

@@ -21,7 +21,7 @@ public sealed class PopupUnlockNode : BoosterSale
     public void Init()
     {
         usedCount = Booster.unlockSlotCount;
-ShowTicketOffer(extra: usedCount > 1);
+        ShowTicketOffer(extra: usedCount > 1);
         ShowCoinPrice();
     }
 
@@ -56,7 +56,7 @@ ShowTicketOffer(extra: usedCount > 1);
                     ),
                 close: popup => popup.CloseClick,
                 ribbon: Tone.Blue,
-below: popup => popup.TicketOffers()
+                below: popup => popup.TicketOffers()
             )
         );
 }

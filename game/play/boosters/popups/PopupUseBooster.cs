@@ -96,8 +96,18 @@ public sealed class PopupUseBooster : PopupBase
                 .On(Shape.Card, Tone.Cream)
                 .Blocking()
                 .At(Anchor.Top, 0, -PopupGamePlay.TopHeight(GameManager.instan.gameMode) / 2 - 20);
-            (popup.showEffect, popup.targetTween, popup.introCurve, popup.duration) = (true, banner.Transform, Ease.OutBack, 0.3f);
-            var board = new Insets(12, PopupGamePlay.TopHeight(GameManager.instan.gameMode) - 20, 12, PopupGamePlay.BottomHeight - 30);
+            (popup.showEffect, popup.targetTween, popup.introCurve, popup.duration) = (
+                true,
+                banner.Transform,
+                Ease.OutBack,
+                0.3f
+            );
+            var board = new Insets(
+                12,
+                PopupGamePlay.TopHeight(GameManager.instan.gameMode) - 20,
+                12,
+                PopupGamePlay.BottomHeight - 30
+            );
             return Box(Spotlight.Rounded().Fill(board), popup.boardCover = Blocker(), banner).Fill();
         });
 }
