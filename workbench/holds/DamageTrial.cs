@@ -129,7 +129,7 @@ sealed class DamageTrial
 
     static void Enrich(GameDriver game)
     {
-        LevelProver.SkipTutorials();
+        game.SkipLessons();
         Prefs.SetInt(Holdings.Level, LevelsPassed);
         Prefs.SetString(InventoryData.currencyKey, """{"Coin":900,"Ticket":12}""");
         Prefs.SetString(Booster.BoosterKey, """{"Cut":4,"Shuffle":2}""");

@@ -80,15 +80,9 @@ sealed partial class LevelProver(GameDriver game)
     static LevelId FirstOfItsRun(LevelId id) =>
         id.Mode == GameMode.gallery ? id with { Level = LevelsOfPicture(PictureOf(id.Level))[0] } : id;
 
-    public static void SkipTutorials()
-    {
-        foreach (var booster in Enum.GetValues<BoosterType>())
-            Prefs.SetInt($"Tut_{booster}", 1);
-    }
-
     public void Boot()
     {
-        SkipTutorials();
+        game.SkipLessons();
         Prefs.SetInt("NoAds", 1);
         Prefs.SetInt("LEVEL", GameDriver.QuietLevel - 1);
         game.Boot().UntilLevel();

@@ -49,7 +49,7 @@ public partial class PopupGamePlay
                         hud.Counters().Inside(Anchor.TopLeft, Side, -44),
                         hud.Captions().Inside(Anchor.Top, 0, -22),
                         hud.OfferButtons().Inside(Anchor.TopRight, -Side, -18),
-                        hud.boosterOfferController.Inside(Anchor.TopRight, -12, 4)
+                        hud.boosterOfferController.At(Anchor.Right, -130, 2)
                     )
                     .DockTop(StatusHeight, BandHeight),
                 hud.boosterBar

@@ -117,7 +117,7 @@ public class BoosterTests
                 game.WatchRewardedAd();
             game.Wait(1);
 
-            Assert.Equal((coins, tickets, kept), (GameManager.instan.GetCoin(), Tickets, Count(BoosterType.AddMove)));
+            Assert.Equal((coins, tickets, kept), (game.Coins, game.Tickets, Count(BoosterType.AddMove)));
             Assert.Equal(goods == "node" ? (20, 1) : (25, 0), (game.MovesLeft, Booster.unlockSlotCount));
             Assert.Equal(goods != "node", game.Board.AllNodes[20].isAdsNode);
             Assert.False(game.Play.isPause);
@@ -130,11 +130,11 @@ public class BoosterTests
             Start(game, Boards.TwoCrosses, coins: 299);
             Booster.CheatBooster(BoosterType.Cut, 0);
             game.Tap("Cut").Until<PopupBuyBooster>().Tap("GetBoosterWithCoin").UntilPopup("PopupNotEnough").Dismiss();
-            Assert.Equal((299, 0), (GameManager.instan.GetCoin(), Count(BoosterType.Cut)));
+            Assert.Equal((299, 0), (game.Coins, Count(BoosterType.Cut)));
 
             GameManager.instan.SetCoin(300);
             game.Tap("GetBoosterWithCoin").Touch(game.Board.ropeControllers[0].rope.GetRenderPosition(7));
-            Assert.Equal((0, 3), (GameManager.instan.GetCoin(), Count(BoosterType.Cut)));
+            Assert.Equal((0, 3), (game.Coins, Count(BoosterType.Cut)));
             game.Aim();
             Assert.Equal(2, Count(BoosterType.Cut));
         });
@@ -187,8 +187,6 @@ public class BoosterTests
             game.UntilLevel();
             Assert.Equal((false, false, 20), (frost.isFreeze, bar.ActiveSelf, game.MovesLeft));
         });
-
-    static int Tickets => (int)GameDriver.Current.State()["tickets"]!;
 
     static int Count(BoosterType kind) => Booster.GetUserBoosters(kind);
 
