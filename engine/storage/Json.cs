@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -25,8 +26,9 @@ public static class Json
     public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
 
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
+    /// <remarks>Given the text itself, the serializer would leave a buffer of three times its size in the shared pool.</remarks>
     public static T Read<T>(string text) =>
-        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The text holds only null.");
+        JsonSerializer.Deserialize<T>(Encoding.UTF8.GetBytes(text), Options) ?? throw new JsonException("The text holds only null.");
 
     /// <inheritdoc cref="Read{T}(string)"/>
     public static T Read<T>(JsonElement element) =>

@@ -24,12 +24,14 @@ static class Holdings
     /// The holdings with every purchase undone: each pack's contents taken back, each skin's price refunded. A purchase
     /// that was stored whole leaves them as they were, whichever it was.
     /// </summary>
-    public static string WithoutPurchases()
+    /// <param name="packOnSale">A sale variant is recorded under its base pack's key, so the caller must say what was sold.</param>
+    public static string WithoutPurchases(int packOnSale)
     {
         var (held, shop) = (Read(), ShopManager.instan);
         foreach (int key in GameManager.inventoryData.packPurchased ?? [])
         {
-            var pack = shop.shopData.packs.Single(each => each.iapKey == key);
+            int sold = key == packOnSale - SaleData.SaleKeyOffset ? packOnSale : key;
+            var pack = shop.shopData.packs.Single(each => each.iapKey == sold);
             held.Remove($"{InventoryData.purchasedKey} {key}");
             pack.currencies.ForEach(each => held[Of(each.currency)] -= each.amount);
             pack.boosters.ForEach(each => held[Of(each.booster)] -= each.quantity);

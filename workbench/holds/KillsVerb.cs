@@ -37,7 +37,7 @@ static class KillsVerb
                 game =>
                 {
                     game.Boot().Until(() => !Scenes.IsLoaded(GameScenes.Loading));
-                    (held, undone) = (Holdings.Describe(), Holdings.WithoutPurchases());
+                    (held, undone) = (Holdings.Describe(), Holdings.WithoutPurchases(spree.Pack));
                     damaged = game.Exceptions.Count > 0 || game.Logs.Exists(line => line.StartsWith("save_"));
                 }
             );

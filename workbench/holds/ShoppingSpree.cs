@@ -19,6 +19,9 @@ sealed class ShoppingSpree
 
     /// <summary>The holdings at the end of every frame, with the purchases undone.</summary>
     public HashSet<string> SoundStates { get; } = [];
+
+    /// <summary>The key of the pack that is bought.</summary>
+    public int Pack { get; private set; }
     public double Seconds { get; private set; }
 
     public static ShoppingSpree Rehearse()
@@ -45,11 +48,11 @@ sealed class ShoppingSpree
         game.World.FrameEnded += () => Note(game.World.Input, Time.RealNow - start);
 
         game.UntilLevel().Wait(2 * Pause);
-        foreach (
-            var control in (string[])
-                ["OpenCollectClick", "Rope_2", "BuyClick", "Close", "OpenShopClick", "PurchaseClick", "StoreBuy"]
-        )
+        foreach (var control in (string[])["OpenCollectClick", "Rope_2", "BuyClick", "Close", "OpenShopClick"])
             game.Wait(Pause).TapWhenReady(control);
+        var price = game.Wait(2 * Pause).ReachableControls().First(control => control.Name == "PurchaseClick");
+        Pack = price.GetInParents<BaseInAppView>()!.key;
+        game.Tap(price).Wait(Pause).Tap("StoreBuy");
         while (game.Wait(2 * Pause).Popups.Count > 1)
             game.Tap(game.ReachableControls().MaxBy(control => control.Name == "Close")!);
         foreach (var (from, to) in game.Solution.Moves.TakeWhile(_ => game.Board.ropeControllers.Count > 0))
@@ -64,7 +67,7 @@ sealed class ShoppingSpree
         moving = input.Delta != default;
         if (input.WentDown || input.WentUp || hasJustStopped)
             Pointer.Add((time, input.Position, input.IsHeld));
-        SoundStates.Add(Holdings.WithoutPurchases());
+        SoundStates.Add(Holdings.WithoutPurchases(Pack));
         if (Holdings.Describe() is var held && held != lastHeld)
             Changes.Add(time);
         lastHeld = held;
