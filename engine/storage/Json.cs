@@ -28,7 +28,8 @@ public static class Json
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
     /// <remarks>Given the text itself, the serializer would leave a buffer of three times its size in the shared pool.</remarks>
     public static T Read<T>(string text) =>
-        JsonSerializer.Deserialize<T>(Encoding.UTF8.GetBytes(text), Options) ?? throw new JsonException("The text holds only null.");
+        JsonSerializer.Deserialize<T>(Encoding.UTF8.GetBytes(text), Options)
+        ?? throw new JsonException("The text holds only null.");
 
     /// <inheritdoc cref="Read{T}(string)"/>
     public static T Read<T>(JsonElement element) =>
