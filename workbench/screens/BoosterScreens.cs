@@ -10,7 +10,7 @@ static class BoosterScreens
     static void Offer(GameDriver game)
     {
         Equipped(game).Board.AddMoves(-16, eff: false);
-        game.Wait(0.6);
+        game.Wait(1.5);
     }
 
     [Screen("BoosterScissors")]

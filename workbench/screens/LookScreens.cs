@@ -25,6 +25,14 @@ static class LookScreens
         game.Wait(1.5);
     }
 
+    [Screen("RopeKnotOfALevel")]
+    static void LateChallenge(GameDriver game)
+    {
+        game.StartLevel(Boards.Cross);
+        GamePlayManager.instan!.PlayChallenge(120);
+        game.UntilLevel().Wait(1);
+    }
+
     [Screen("RopeKnot")]
     static void KnotOfFourteen(GameDriver game)
     {

@@ -22,7 +22,7 @@ public sealed class BoosterOfferController : Component
 
     public PopupGamePlay popupGamePlay = null!;
     public Image icon = null!;
-    public Transform moveOffset = null!;
+    public RectTransform moveOffset = null!;
     public BoosterType boosterType = BoosterType.Cut;
     public bool isOn;
     public bool started;
@@ -52,7 +52,7 @@ public sealed class BoosterOfferController : Component
                     .At(Anchor.Bottom, 0, 58)
                     .Holding(Row(Picture("video", 48), Label("+1", 38, Tone.Gold)).Spaced(10).At(Anchor.Center, 0, 4))
             );
-        offer.moveOffset = Tappable(card, offer.OnClickOffer).Transform;
+        offer.moveOffset = Tappable(card, offer.OnClickOffer).Rect;
         return Box(card).Named("BoosterOffer").Sized(236, 256).Clipping().Add(offer);
     }
 
@@ -106,8 +106,8 @@ public sealed class BoosterOfferController : Component
             SetBooster();
         moveOffset.KillTweens();
         moveOffset.Owner.SetActive(true);
-        var slide = moveOffset
-            .TweenLocalMove(new Vector3(state ? 0 : HiddenX, 0, 0), SlideTime)
+        var slide = Tween
+            .Value(moveOffset, moveOffset.AnchoredX, state ? 0 : HiddenX, SlideTime, x => moveOffset.AnchoredX = x)
             .OnComplete(() => moveOffset.Owner.SetActive(state));
         if (force)
             slide.Kill(complete: true);
