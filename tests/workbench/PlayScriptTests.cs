@@ -23,7 +23,7 @@ public sealed class PlayScriptTests : IDisposable
             solve
             until PopupWin
             restart 86400
-            until level
+            until PopupForceTutCut
             """,
             "--data",
             data
