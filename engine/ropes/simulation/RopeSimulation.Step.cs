@@ -22,6 +22,11 @@ public sealed partial class RopeSimulation
     const float FullPullLength = 8;
 
     const float SpeedKept = 1 / (1 + 25 * MicroSeconds);
+
+    /// <summary>A tight coil can creep on for seconds, so whatever still moves this long after the last change is braked.</summary>
+    const int StepsBeforeBraking = 44;
+    const float SpeedKeptWhenBraked = 0.02f;
+
     const float Viscosity = 0.1f;
     const float Fall = 50 * MicroSeconds * MicroSeconds;
 
@@ -35,6 +40,7 @@ public sealed partial class RopeSimulation
     /// <summary>The pull of segment i on its first particle is at i + 1, so that "no segment before" is at 0.</summary>
     readonly PointArray pull = new(ParticlesPerRope);
     int stillSteps;
+    int undisturbedSteps;
 
     /// <summary>Lets a simulation that has come to rest stop working until something changes.</summary>
     public bool MaySleep { get; set; }
@@ -72,11 +78,12 @@ public sealed partial class RopeSimulation
 
         FindCrossings();
         MeasureTravel();
+        undisturbedSteps = Math.Min(undisturbedSteps + 1, StepsBeforeBraking);
         if (IsAsleep)
             position.CopyTo(previous);
     }
 
-    void Wake() => stillSteps = 0;
+    void Wake() => stillSteps = undisturbedSteps = 0;
 
     void MicroStep(int left)
     {
@@ -112,10 +119,11 @@ public sealed partial class RopeSimulation
             pull.Store(i + 1, force * new Vector<float>(link, first + i));
         }
         var fall = Wide.All(new(0, -Fall, 0));
+        float kept = undisturbedSteps < StepsBeforeBraking ? SpeedKept : SpeedKeptWhenBraked;
         for (int i = 0; i < ParticlesPerRope; i += Wide.Lanes)
         {
             var free = move.Load(first + i) + pull.Load(i + 1) - pull.Load(i) + fall;
-            move.Store(first + i, free * (Shortening(free.Length()) * SpeedKept));
+            move.Store(first + i, free * (Shortening(free.Length()) * kept));
         }
     }
 

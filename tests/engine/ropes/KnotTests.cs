@@ -18,13 +18,8 @@ public class KnotTests
     {
         foreach (var move in moves)
         {
-            int before = board.CountCrossings();
             Assert.True(board.Carry(move, Hand.Usual));
-            // Past three turns a twist this short starts to coil, and may go on creeping for longer.
-            Assert.True(
-                board.Settle(steps: 50) || Math.Max(before, board.CountCrossings()) > 6,
-                $"{move} did not come to rest."
-            );
+            Assert.True(board.Settle(steps: 50), $"{move} did not come to rest.");
         }
     }
 
