@@ -97,7 +97,12 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
             }
             catch (Exception)
             {
-                // It cannot do without arguments.
+                // It cannot do without arguments, and is left half open, on no stack.
+                Scenes
+                    .FindAll<PopupBase>()
+                    .Except(GUIManager.instan.popups)
+                    .ToList()
+                    .ForEach(popup => popup.Owner.Destroy());
                 notOpened.Add(name);
             }
             if (opening is not null)
