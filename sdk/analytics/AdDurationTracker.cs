@@ -6,7 +6,9 @@ public class AdDurationTracker
     double leaveDuration;
     int numberOfClicks;
     DateTime? adShowedTime;
+    DateTime? adDismissedTime;
     DateTime? userLeaveTime;
+    DateTime? userReturnTime;
     int? adClickedTime;
     int? adBounceBackTime;
 
@@ -18,7 +20,8 @@ public class AdDurationTracker
     public void OnAdShowedFullScreenContent()
     {
         (leaveDuration, numberOfClicks) = (0, 0);
-        (userLeaveTime, adClickedTime, adBounceBackTime) = (null, null, null);
+        (adDismissedTime, userLeaveTime, userReturnTime) = (null, null, null);
+        (adClickedTime, adBounceBackTime) = (null, null);
         adShowedTime = Dates.UtcNow;
     }
 
@@ -26,7 +29,7 @@ public class AdDurationTracker
     {
         numberOfClicks++;
         if (adClickedTime is not > 0 && adShowedTime is { } shown)
-            adClickedTime = (int)Math.Ceiling(SecondsSince(shown));
+            adClickedTime = (int)Math.Ceiling((Dates.UtcNow - shown).TotalSeconds);
     }
 
     public void OnUserLeavesApp() => userLeaveTime = Dates.UtcNow;
@@ -35,15 +38,18 @@ public class AdDurationTracker
     {
         if (userLeaveTime is not { } left)
             return;
-        var away = SecondsSince(left);
+        userReturnTime = Dates.UtcNow;
+        var away = (userReturnTime.Value - left).TotalSeconds;
         leaveDuration += away;
         adBounceBackTime = (int)away;
     }
 
-    public AdMetrics OnAdDismissedFullScreenContent() =>
-        adShowedTime is { } shown
-            ? new((int)Math.Round(SecondsSince(shown) - leaveDuration), numberOfClicks, adClickedTime, adBounceBackTime)
-            : default;
-
-    static double SecondsSince(DateTime moment) => (Dates.UtcNow - moment).TotalSeconds;
+    public AdMetrics OnAdDismissedFullScreenContent()
+    {
+        if (adShowedTime is not { } shown)
+            return default;
+        adDismissedTime = Dates.UtcNow;
+        var watched = (adDismissedTime.Value - shown).TotalSeconds - leaveDuration;
+        return new((int)Math.Round(watched), numberOfClicks, adClickedTime, adBounceBackTime);
+    }
 }

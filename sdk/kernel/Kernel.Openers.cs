@@ -3,9 +3,12 @@ namespace LooseEnds.Sdk;
 // The ways into the testers' tools.
 public partial class Kernel
 {
-    public static void AddOnScreenDebugLog() => Open(OnScreenDebugLog.Instance);
+    static OnScreenDebugLog? onScreenDebugLog => OnScreenDebugLog.Instance;
+    static OnScreenDebugLogForUIDebugLog? onScreenDebugLog2 => OnScreenDebugLogForUIDebugLog.Instance;
 
-    public static void AddOnScreenDebugLog2() => Open(OnScreenDebugLogForUIDebugLog.Instance);
+    public static void AddOnScreenDebugLog() => Open(onScreenDebugLog);
+
+    public static void AddOnScreenDebugLog2() => Open(onScreenDebugLog2);
 
     public static void ShowSdkInfo() => VeltoSdkInspector.GetInstance().ShowInfo();
 

@@ -5,8 +5,8 @@ public static class StorePage
 {
     /// <summary>This game's page, or another app's; empty while the build names no store.</summary>
     public static string Address(string? packageId = null) =>
-        Settings.Get("storePageUrl") is { Length: > 0 } address
-            ? $"{address}?id={Uri.EscapeDataString(packageId ?? Settings.Get("packageId"))}"
+        Settings.Get("storeUrl") is { Length: > 0 } address
+            ? $"{address.TrimEnd('/')}/store/apps/details?id={Uri.EscapeDataString(packageId ?? Settings.Get("packageId"))}"
             : "";
 
     public static void Open(string? packageId = null)

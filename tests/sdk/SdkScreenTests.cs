@@ -44,7 +44,7 @@ public class SdkScreenTests
     public void An_old_version_is_asked_or_made_to_update(string value, bool shows, bool closable, bool stays) =>
         TestGame.Run(game =>
         {
-            Settings.Set("storePageUrl", "https://store.example/details");
+            Settings.Set("storeUrl", "https://store.example/");
             game.StartSdk($$"""{"force_update":{{value}} }""").Wait(1);
             var update = ForceUpdate.instan!;
             Assert.Equal((shows, closable), (update.popupForceUpdate.ActiveSelf, update.closeBtn.ActiveInHierarchy));
@@ -52,7 +52,7 @@ public class SdkScreenTests
                 return;
             game.Tap("OnContinueClick");
             Assert.Equal(stays, update.popupForceUpdate.ActiveSelf);
-            Assert.Equal([$"https://store.example/details?id={Settings.Get("packageId")}"], game.Links);
+            Assert.Equal([$"https://store.example/store/apps/details?id={Settings.Get("packageId")}"], game.Links);
         });
 
     [Fact]

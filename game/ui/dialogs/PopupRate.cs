@@ -69,8 +69,12 @@ public sealed class PopupRate : PopupBase
         isUserClose = false;
         Kernel
             .Resolve<FireBaseController>()
-            ?.LogEvent("show_rate", "action", star.ToString(CultureInfo.InvariantCulture));
-        if (star >= LeastForStore)
+            ?.LogEvent(
+                "show_rate",
+                new LogParameter(ParameterEnum.action, star.ToString(CultureInfo.InvariantCulture))
+            );
+        // A build without a store thanks the player too, so that the button never seems dead.
+        if (star >= LeastForStore && url != "")
         {
             Device.OpenLink(url);
             Dismiss();

@@ -16,6 +16,13 @@ public sealed partial class MyVerticalScroll : ScrollView
 
     public Vector3 GetMouseWorldPos() => new(Screen.ToCanvas(Pointer.Position), Transform.Position.Z);
 
+    /// <summary>Begins a drag at a point of the screen, inside the view or not.</summary>
+    public void OnBeginDrag(Vector2 pos) => base.OnBeginDrag(PointerAt(pos));
+
+    public void OnDrag(Vector2 currentPos) => base.OnDrag(PointerAt(currentPos));
+
+    public void OnEndDrag(Vector2 pos) => base.OnEndDrag(PointerAt(pos));
+
     // The UI's drag events are meant for the pager around it.
     public override void OnPotentialDrag(PointerEvent pointer) =>
         DragRouting.SendUp(this, pointer, static (handler, each) => handler.OnPotentialDrag(each));
@@ -33,13 +40,12 @@ public sealed partial class MyVerticalScroll : ScrollView
 
     protected override void Update()
     {
-        var pointer = new PointerEvent(Pointer.Position, Pointer.Position, default);
         if (Pointer.WentDown)
-            base.OnBeginDrag(pointer);
+            OnBeginDrag(Pointer.Position);
         if (Pointer.WentUp || MathF.Abs(Transform.Position.X) > CentreTolerance)
-            base.OnEndDrag(pointer);
+            OnEndDrag(Pointer.Position);
         else if (Pointer.IsHeld)
-            base.OnDrag(pointer);
+            OnDrag(Pointer.Position);
     }
 
     protected override void LateUpdate()
@@ -50,6 +56,8 @@ public sealed partial class MyVerticalScroll : ScrollView
         Rebuild();
         base.LateUpdate();
     }
+
+    static PointerEvent PointerAt(Vector2 pos) => new(pos, pos, default);
 
     void OnScrolled(Vector2 position)
     {

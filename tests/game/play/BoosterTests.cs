@@ -120,6 +120,10 @@ public class BoosterTests
             Assert.Equal((coins, tickets, kept), (game.Coins, game.Tickets, Count(BoosterType.AddMove)));
             Assert.Equal(goods == "node" ? (20, 1) : (25, 0), (game.MovesLeft, Booster.unlockSlotCount));
             Assert.Equal(goods != "node", game.Board.AllNodes[20].isAdsNode);
+            Assert.Equal(
+                (goods, button) is ("AddMove", "GetBoosterWithAds") ? 1 : 0,
+                SdkRun.Events("watched_ads_booster", "attribution").Count()
+            );
             Assert.False(game.Play.isPause);
         });
 

@@ -166,10 +166,16 @@ public class HomeTests
     [InlineData(-1, 5, 1)]
     [InlineData(3, 4, 1)]
     [InlineData(2, 3, 0)]
-    public void A_rating_given_during_the_opening_effect_holds(int tapped, int stars, int storeVisits) =>
+    [InlineData(4, 5, 0, "")]
+    public void A_rating_given_during_the_opening_effect_holds(
+        int tapped,
+        int stars,
+        int storeVisits,
+        string store = "https://example.com"
+    ) =>
         TestGame.Run(game =>
         {
-            Settings.Set("storePageUrl", "https://example.com/store/apps/details");
+            Settings.Set("storeUrl", store);
             var rate = (PopupRate)game.OpenPopup("PopupRate");
             Assert.Equal(0, rate.star);
             if (tapped >= 0)

@@ -8,6 +8,8 @@ public sealed class UIIAPtab : UITabBase
     public RectTransform? ticketPanel;
     public RectTransform? coinPanel;
 
+    public RectTransform viewport => scrollRect.View;
+
     public static UIIAPtab Build(PopupCollection popup)
     {
         var shop = IAPShopPanel.Build();

@@ -22,6 +22,7 @@ public class UITabBase : Component
     public bool inited;
 
     public RectTransform rectTransform => Rect;
+    public RectTransform content => contentPanel;
 
     public virtual void Init() => inited = true;
 

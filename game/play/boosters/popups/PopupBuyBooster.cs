@@ -54,7 +54,10 @@ public sealed class PopupBuyBooster : BoosterSale
     protected override void Charge(Currency currency, int price) =>
         GameManager.inventoryData.ReduceCurrency(currency, price, "ingame", $"{kind}", "booster", kind.LogName());
 
-    protected override void Deliver(Currency? paidWith) =>
+    protected override void Deliver(Currency? paidWith)
+    {
+        if (paidWith is null)
+            VeltoSDKHelper.SendEventAF("watched_ads_booster");
         uIBooster.Bought(
             paidWith is null ? "rw_ads" : "currency",
             paidWith?.LogName() ?? "rw_ads",
@@ -62,6 +65,7 @@ public sealed class PopupBuyBooster : BoosterSale
             Source,
             paidWith == Currency.Coin ? ForCoins : 1
         );
+    }
 
     protected override void OnDisable() => VeltoSDKHelper.LogSpentTime("buy_booster", "ingame", $"{kind}", spentTime);
 
