@@ -99,6 +99,9 @@ static class OfferScreens
         Over(game, "PopupShop").ScrollToPack((int)PackId.ExtraBundle);
     }
 
+    [Screen("PopupShop-Pins")]
+    static void Pins(GameDriver game) => Over(game, "PopupShop").ScrollToPack((int)ShopItemKey.Pin_2);
+
     [Screen("PopupShop-Coins")]
     static void Coins(GameDriver game) => Over(game, "PopupShop").ScrollToPack((int)ShopItemKey.Gold_6);
 

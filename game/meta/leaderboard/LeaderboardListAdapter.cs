@@ -1,42 +1,20 @@
 namespace LooseEnds.Game;
 
 /// <summary>The leaderboard's scrolling list, which holds only the rows in view.</summary>
-public sealed class LeaderboardListAdapter : RecyclingView
+public sealed class LeaderboardListAdapter : RecyclingList<LeaderboardUserData>
 {
     const float RetrieveDelay = 0.5f;
-
-    readonly List<LeaderboardUserData> rows = [];
-
-    public IReadOnlyList<LeaderboardUserData> Data => rows;
-
-    public void AddItemsAt(int index, IEnumerable<LeaderboardUserData> added)
-    {
-        rows.InsertRange(index, added);
-        SetCount(rows.Count);
-    }
-
-    public void RemoveItemsFrom(int index, int count)
-    {
-        rows.RemoveRange(index, count);
-        SetCount(rows.Count);
-    }
-
-    public void SetItems(List<LeaderboardUserData> replacement)
-    {
-        rows.Clear();
-        AddItemsAt(0, replacement);
-    }
 
     /// <summary>Appends the rows a moment later, also when the page has been left meanwhile.</summary>
     public void RetrieveDataAndUpdate(List<LeaderboardUserData> added) =>
         Tween.After(RetrieveDelay, () => OnDataRetrieved(added), this, realTime: false);
 
-    public void OnDataRetrieved(List<LeaderboardUserData> added) => AddItemsAt(rows.Count, added);
+    public void OnDataRetrieved(List<LeaderboardUserData> added) => AddItemsAt(Data.Count, added);
 
     protected override SceneObject BuildCell() => LeaderboardItem.BuildRow().Having(new MyListItemViewsHolder());
 
     protected override void FillCell(SceneObject cell, int index) =>
-        cell.Get<MyListItemViewsHolder>()!.leaderboardItem.SetData(rows[index]);
+        cell.Get<MyListItemViewsHolder>()!.leaderboardItem.SetData(Data[index]);
 }
 
 /// <summary>One recycled row of the list.</summary>

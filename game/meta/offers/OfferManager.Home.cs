@@ -9,6 +9,8 @@ public sealed partial class OfferManager
     public void OnGoHome()
     {
         popupWait = "";
+        if (showStarted)
+            CheckNotiRace();
         if (showStarted || isNewUser)
             return;
         showStarted = true;

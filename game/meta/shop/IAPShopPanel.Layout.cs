@@ -21,6 +21,8 @@ public sealed partial class IAPShopPanel
         PackId.Vip3,
         PackId.Vip7,
         PackId.Vip30,
+        (PackId)ShopItemKey.Pin_1,
+        (PackId)ShopItemKey.Pin_2,
     ];
 
     /// <summary>The whole shop, as a column to scroll.</summary>

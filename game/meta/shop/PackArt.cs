@@ -27,7 +27,7 @@ public sealed record PackArt(string Color, string Hero, string Left, string Righ
     public SceneObject Heap(float side) =>
         Box(
                 Picture("rays", side * 1.25f).Tinted(Engine.Color.White.WithAlpha(0.6f)),
-                Picture(Hero, side * 0.92f).At(Anchor.Center, 0, side * 0.04f),
+                Picture(new IconAtlas().GetSprite(Hero), side * 0.92f).At(Anchor.Center, 0, side * 0.04f),
                 Picture(Left, side * 0.46f).Turned(10).At(Anchor.Center, -side * 0.33f, -side * 0.3f),
                 Picture(Right, side * 0.46f).Turned(-10).At(Anchor.Center, side * 0.33f, -side * 0.3f)
             )

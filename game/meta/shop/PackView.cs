@@ -9,7 +9,8 @@ public abstract class PackView : BaseInAppView
     public static string? NameOf(int key) => ConfigsManager.gameConfig.packNames?.GetValueOrDefault(key);
 
     /// <summary>Whether a pack may be granted; a variant goes by its base pack.</summary>
-    public static bool IsOnOffer(int key) => GameManager.inventoryData.VerifyPack(key % SaleData.SaleKeyOffset);
+    public static bool IsOnOffer(int key) =>
+        GameManager.inventoryData.VerifyPack(key % SaleData.SaleKeyOffset) && !HoldsOnlyOwnedSkins(key);
 
     /// <summary>The gold button that shows the price and asks the store.</summary>
     public PushButton BuyButton(float width, float height)
@@ -22,4 +23,12 @@ public abstract class PackView : BaseInAppView
     protected override bool MayGrant() => IsOnOffer(key);
 
     protected override void OnRefused() => PopupToast.Cretate(MayGrant() ? "pack_unavailable" : "pack_owned");
+
+    /// <summary>A skin that is sold by itself may also have come in a bundle.</summary>
+    static bool HoldsOnlyOwnedSkins(int key) =>
+        ShopManager.instan.GetPackData((ShopItemKey)key)
+            is { itemDatas.Count: > 0, currencies.Count: 0, boosters.Count: 0 } pack
+        && pack.itemDatas.TrueForAll(skin =>
+            GameManager.inventoryData.GetItem(skin.itemType, skin.itemId, ItemStatus.Collected) != null
+        );
 }

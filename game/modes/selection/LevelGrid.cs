@@ -1,13 +1,12 @@
 namespace LooseEnds.Game;
 
 /// <summary>A scrolling grid of a mode's levels, which opens at the highest one passed.</summary>
-public abstract class LevelGrid : RecyclingView
+public abstract class LevelGrid : RecyclingList<ChallengeLevelData>
 {
     const int FewestColumns = 3;
     const float FillDelay = 0.5f;
     const float OpeningShare = 0.75f;
 
-    public readonly List<ChallengeLevelData> Data = [];
     public SceneObject loadingObj = null!;
 
     /// <summary>The page that closes when a level starts.</summary>
@@ -15,24 +14,6 @@ public abstract class LevelGrid : RecyclingView
 
     protected abstract int LevelCount { get; }
     protected abstract int HighestPassed { get; }
-
-    public void AddItemsAt(int index, IEnumerable<ChallengeLevelData> items)
-    {
-        Data.InsertRange(index, items);
-        SetCount(Data.Count);
-    }
-
-    public void RemoveItemsFrom(int index, int count)
-    {
-        Data.RemoveRange(index, count);
-        SetCount(Data.Count);
-    }
-
-    public void SetItems(IEnumerable<ChallengeLevelData> items)
-    {
-        Data.Clear();
-        AddItemsAt(0, items);
-    }
 
     public void RetrieveDataAndUpdate(int count) => StartRoutine(Fill(count));
 

@@ -185,27 +185,39 @@ public class SkinShopTests
             Assert.False(badge.ActiveSelf);
         });
 
-    [Fact]
-    public void Every_skin_is_listed_and_named_and_can_be_had() =>
-        TestGame.Run(game =>
-        {
-            game.StartManagers();
-            foreach (var (kind, count) in new[] { (ItemType.Rope, 21), (ItemType.Neo, 41), (ItemType.Back, 26) })
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_skin_is_listed_and_named_and_can_be_had(bool adsRemoved) =>
+        TestGame.Run(
+            new RunOptions { Fps = 20 },
+            game =>
             {
-                var skins = ShopManager.instan.dicShopData[kind].itemShopDatas;
-                Assert.Equal(
-                    Enumerable.Range(0, count).Select(id => (kind, id)),
-                    skins.Select(skin => (skin.itemType, skin.itemId))
-                );
-                Assert.All(skins, skin => Assert.True(Terms.Has($"skin_{kind.LogName()}_{skin.itemId}")));
-                Assert.All(
-                    skins.Where(skin => skin.cost.currency == Currency.RewardAds),
-                    skin =>
-                        Assert.Contains(
-                            skin.itemId,
-                            ProgressChestManager.skinProgress.Take(ConfigsManager.gameConfig.skinChestProgress.Count)
-                        )
-                );
+                var shop = Open(game, coins: 100_000, tickets: 1000);
+                var inventory = GameManager.inventoryData;
+                if (adsRemoved)
+                    inventory.CollectPack(ShopManager.instan.GetPackData(PackId.NoAdsOnly)!, "", "");
+                for (int level = 1; level <= GameManager.instan.totalLevel; level++)
+                    ProgressChestManager.OnWinLevel(level);
+
+                foreach (var (kind, count) in new[] { (ItemType.Rope, 21), (ItemType.Neo, 41), (ItemType.Back, 26) })
+                {
+                    var cells = shop.GetTab(kind)!.uIShopItemViews;
+                    Assert.Equal(
+                        Enumerable.Range(0, count).Select(id => $"{kind}_{id}"),
+                        cells.Select(cell => cell.Name)
+                    );
+                    foreach (var cell in cells)
+                    {
+                        var skin = cell.itemShopData;
+                        Assert.True(Terms.Has($"skin_{kind.LogName()}_{skin.itemId}"), cell.Name);
+                        if (skin.cost.currency == Currency.RealMoney)
+                            game.Tap("TabIAP").Wait(0.6).Tap(game.ScrollToPack(skin.iapKey)).AnswerStore(buy: true);
+                        cell.OnClickItem();
+                        shop.BuyClick();
+                        Assert.True(inventory.CheckItemStatus(skin) == ItemStatus.Collected, cell.Name);
+                    }
+                }
             }
-        });
+        );
 }

@@ -197,5 +197,9 @@ public class OfferTests
             game.UntilPopup("PopupNoAdsJustFun").Tap("Close").UntilPopup("PopupStarterPack").Tap("Close");
             OfferManager.instan.OnGoHome();
             Assert.Empty(game.Wait(2).Popups);
+
+            RaceEvent.StartEvent();
+            OfferManager.instan.OnGoHome();
+            Assert.Equal(["PopupRaceStart"], game.Wait(2).Popups);
         });
 }

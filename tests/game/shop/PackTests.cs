@@ -8,7 +8,7 @@ public class PackTests
     {
         (string Popup, int[] Keys)[] counters =
         [
-            ("PopupShop", [0, 4, 5, 8, 9, 43, 44, 102]),
+            ("PopupShop", [0, 4, 5, 8, 9, 21, 22, 43, 44, 102]),
             ("PopupNotEnough", [31, 32, 33, 34, 35, 36]),
             ("PopupNotEnoughTicket", [41, 42, 45]),
             ("PopupOutOfTime", [6]),
@@ -197,6 +197,17 @@ public class PackTests
             game.Tap(game.ScrollToPack(40)).AnswerStore(buy: true).Tap("Close");
             game.OpenPopup("PopupNotEnoughTicket");
             Assert.Equal([41, 42, 43, 44, 45, 46], Shelved());
+        });
+
+    [Fact]
+    public void A_pin_that_came_in_a_bundle_is_no_longer_sold_by_itself() =>
+        TestGame.Run(game =>
+        {
+            Buy(game, "PopupShop", (int)PackId.FirstTimePurchase);
+            Assert.Equal(
+                [(int)ShopItemKey.Pin_1],
+                Shelved().Intersect([(int)ShopItemKey.Pin_1, (int)ShopItemKey.Pin_2])
+            );
         });
 
     [Theory]
