@@ -74,18 +74,20 @@ public sealed class UITicketDailyReward : Component
     protected override void OnEnable()
     {
         CheckDisable();
-        StartRoutine(WatchForMidnight());
+        StartRoutine(FollowAllowance());
     }
 
     protected override void OnDisable() => StopAllRoutines();
 
-    IEnumerator<Wait> WatchForMidnight()
+    IEnumerator<Wait> FollowAllowance()
     {
         yield return Wait.Seconds(FirstLookDelay);
         while (true)
         {
-            SetRemainTxt(TicketDailyReward.GetRemain());
-            yield return Wait.Until(TicketDailyReward.CheckReset);
+            int shown = TicketDailyReward.GetRemain();
+            SetRemainTxt(shown);
+            // The mini-shop can lie over the shop, and its shelf may claim or refill first.
+            yield return Wait.Until(() => TicketDailyReward.CheckReset() || TicketDailyReward.GetRemain() != shown);
         }
     }
 }

@@ -93,6 +93,21 @@ public class DailyTests
             }
         );
 
+    [Fact]
+    public void A_shelf_follows_the_free_tickets_taken_from_another() =>
+        TestGame.Run(game =>
+        {
+            var shop = game.StartLevel(Boards.Cross).OpenPopup("PopupCollection");
+            var behind = shop.GetInChildren<UITicketDailyReward>()!.freeBtn;
+            var miniShop = game.OpenPopup("PopupNotEnoughTicket");
+            var inFront = miniShop.GetInChildren<UITicketDailyReward>()!.freeBtn;
+            for (int tap = 0; tap < 2; tap++)
+                game.Until(VeltoSDKHelper.IsRewardAdsReady).Tap(inFront.Owner).WatchRewardedAd();
+            Assert.Equal((false, false), (behind.Interactable, inFront.Interactable));
+            game.Sleep(TimeSpan.FromDays(1)).Step();
+            Assert.Equal((true, true), (behind.Interactable, inFront.Interactable));
+        });
+
     [Theory]
     [InlineData(10, 5, 5)]
     [InlineData(11, 8, 15)]

@@ -188,7 +188,7 @@ public class OfferTests
         );
 
     [Fact]
-    public void The_home_routine_chains_its_offers() =>
+    public void The_home_routine_chains_its_offers_once_and_then_only_announces_races() =>
         TestGame.Run(game =>
         {
             Prefs.SetInt("LEVEL", 20);
