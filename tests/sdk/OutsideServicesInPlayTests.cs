@@ -40,7 +40,7 @@ public class OutsideServicesInPlayTests
                 "my_first_open",
                 "level_start level:'1' phase:1 mode:'classic' is_first_play:'true' start_count:1 network_connect_type:'wifi'",
                 "end_phase level:'1' phase:'1' win:'True' network_connect_type:'wifi'",
-                "level_end level:'1' phase:1 mode:'classic' start_count:1 use_booster_count:0 play_time:# move_count:# "
+                "level_end level:'1' phase:1 mode:'classic' start_count:1 use_booster_count:0 play_time:# move_count:1 "
                     + "success:'true' is_first_play:'true' remain_time:0 remain_item:0 remain_move:0 network_connect_type:'wifi'",
                 "level_up level:'2' network_connect_type:'wifi'",
                 "earn_virtual_currency level:'2' mode:'classic' virtual_currency_name:'coin' virtual_currency_type:'currency' "

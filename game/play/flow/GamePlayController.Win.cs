@@ -66,7 +66,8 @@ public sealed partial class GamePlayController
                 WinChallengeLevel();
                 break;
             case GameMode.gallery:
-                scope.After(GalleryWinPopupDelay, () => Open(LayoutFor("PopupWinGallery")));
+                int picture = EmbroideryController.instance!.CurrentPicture;
+                scope.After(GalleryWinPopupDelay, () => Open(LayoutFor("PopupWinGallery"), picture));
                 break;
         }
         StopTimer();

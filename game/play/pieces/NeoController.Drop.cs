@@ -94,7 +94,11 @@ public sealed partial class NeoController
         board.OnNeoDroped();
         Tween.After(CheckDelay, () => board.CheckResult(this), this);
         if (isMove)
+        {
+            // The check can win the level before the board counts the move, and the win's event must include it.
+            VeltoSDKHelper.moveCount = board.moveCount + 1;
             Tween.After(MoveCountDelay, board.OnMove, this);
+        }
         Tween.After(BoosterDelay, () => Booster.blockBooster = false, this);
     }
 }

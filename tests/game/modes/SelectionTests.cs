@@ -79,6 +79,14 @@ public class SelectionTests
         });
 
     [Fact]
+    public void The_won_popup_shows_the_picture_that_was_stitched() =>
+        TestGame.Run(game =>
+        {
+            Start(game, levelsPassed: 10).StartPicture(6).Play.OnWinGallery(game.Picture.pictureAsset);
+            Assert.Equal(5, Reach<PopupWinGallery>(game).Find<PopupWinGallery>()!.pictureId);
+        });
+
+    [Fact]
     public void The_fifteenth_win_opens_a_challenge_that_pays_for_its_first_win_only() =>
         TestGame.Run(game =>
         {
