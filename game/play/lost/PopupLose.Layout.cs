@@ -14,7 +14,7 @@ public sealed partial class PopupLose
     PushButton skipBtn = null!;
 
     [Resource("Popups/PopupLose")]
-    static PopupLose WithAd() => Build(withAd: true);
+    static PopupLose WithAd() => Build(withAd: true).OnBackdrop();
 
     [Resource("Popups/PopupLose_NonNative")]
     static PopupLose WithoutAd() => Build(withAd: false);
