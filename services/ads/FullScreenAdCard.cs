@@ -21,6 +21,7 @@ public sealed partial class FullScreenAdCard : Component
 
     public bool CanClose => watched >= closeAfter;
     public bool HasPaid { get; private set; }
+    public bool OwesReward => rewardAfter is not null && !HasPaid;
 
     public static FullScreenAdCard Open(float closeAfter, float? rewardAfter)
     {

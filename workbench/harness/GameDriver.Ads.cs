@@ -4,6 +4,9 @@ namespace LooseEnds.Workbench;
 
 public sealed partial class GameDriver
 {
+    /// <summary>From now on sits through every full-screen card and closes it, whatever else is being waited for.</summary>
+    public bool WatchesAds { get; set; }
+
     /// <summary>Waits for a rewarded card, sits through it until it has paid, and closes it.</summary>
     public GameDriver WatchRewardedAd() => Until(() => FullScreenAdCard.Current?.HasPaid == true).CloseAd();
 
@@ -15,5 +18,15 @@ public sealed partial class GameDriver
     {
         Scenes.Load(Game.TestScene.Name);
         return Until(() => Sdk.Kernel.Resolve<Sdk.AdsManager>()?.IsVideoAdsReady() == true).Wait(2);
+    }
+
+    void CloseWatchedAd()
+    {
+        if (!WatchesAds || FullScreenAdCard.Current is not { CanClose: true, OwesReward: false })
+            return;
+        if (PointOn(Locate("AdClose", null)) is not { } point)
+            return;
+        World.Input.Press(point);
+        World.Input.Release(point);
     }
 }

@@ -126,6 +126,7 @@ public sealed partial class GameDriver
     {
         AwaitAnswers();
         HoldOffersBack();
+        CloseWatchedAd();
         Calendar.Advance(seconds);
         World.Step(seconds);
     }

@@ -7,9 +7,12 @@ static class MonkeyVerb
     static Outcome Run(Arguments arguments)
     {
         var options = arguments.Allow("seed", "minutes", "fps", "window", "content", "data", "log").RunOptions();
+        var minutes = arguments.Get("minutes", 5.0);
+        if (!double.IsFinite(minutes) || minutes <= 0)
+            throw new UsageException("--minutes must be above 0.");
         var monkey = new Monkey(
             options.Seed,
-            arguments.Get("minutes", 5.0) * 60,
+            minutes * 60,
             arguments.Has("log") ? Console.Error : TextWriter.Null
         );
         using var installation = new Installation(options);

@@ -90,6 +90,9 @@ sealed class ScriptPlayer(List<ScriptLine> lines, TextWriter output, string? alb
             case ("scroll", [_, ..]):
                 game.ScrollTo(line.Rest);
                 break;
+            case ("ads", ["watch"]):
+                game.WatchesAds = true;
+                break;
             case ("type", [var field, .. var text]):
                 game.Type(field, string.Concat(text));
                 break;
