@@ -21,7 +21,12 @@ public sealed partial class GameDriver
     public bool CanTap(string name) => ControlsNamed(name, null).Any(control => PointOn(control) is not null);
 
     /// <summary>Waits until a control can be reached, and taps it.</summary>
-    public GameDriver TapWhenReady(string name) => Until(() => CanTap(name), what: $"a reachable {name}").Tap(name);
+    public GameDriver TapWhenReady(string name)
+    {
+        for (var frames = Patience * Options.Fps; frames > 0 && !CanTap(name); frames--)
+            Step();
+        return Tap(name);
+    }
 
     /// <summary>Focuses a text field and types this text in place of what it held.</summary>
     public GameDriver Type(string name, string text)
