@@ -10,11 +10,7 @@ static class MonkeyVerb
         var minutes = arguments.Get("minutes", 5.0);
         if (!double.IsFinite(minutes) || minutes <= 0)
             throw new UsageException("--minutes must be above 0.");
-        var monkey = new Monkey(
-            options.Seed,
-            minutes * 60,
-            arguments.Has("log") ? Console.Error : TextWriter.Null
-        );
+        var monkey = new Monkey(options.Seed, minutes * 60, arguments.Has("log") ? Console.Error : TextWriter.Null);
         using var installation = new Installation(options);
         installation.EchoLog(from: LogLevel.Exception);
         monkey.Play(installation);
