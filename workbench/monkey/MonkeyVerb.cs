@@ -6,7 +6,9 @@ static class MonkeyVerb
     [Verb("monkey")]
     static Outcome Run(Arguments arguments)
     {
-        var options = arguments.Allow("seed", "minutes", "fps", "window", "content", "data", "log").RunOptions();
+        var options = arguments
+            .Allow("seed", "minutes", "now", "memory", "fps", "window", "content", "data", "log")
+            .RunOptions();
         var minutes = arguments.Get("minutes", 5.0);
         if (!double.IsFinite(minutes) || minutes <= 0)
             throw new UsageException("--minutes must be above 0.");
