@@ -118,8 +118,14 @@ public sealed partial class LevelController
         colliderStepCount = colliderStepCount2 = 0;
         float timeout = Time.Now + WindowTimeout;
         yield return Wait.Until(() =>
-            Math.Min(colliderStepCount, colliderStepCount2) >= StepsToJudge || Time.Now >= timeout
-        );
+        {
+            if (solver.Owner.ActiveInHierarchy)
+                return Math.Min(colliderStepCount, colliderStepCount2) >= StepsToJudge || Time.Now >= timeout;
+
+            // Ropes that have been put away report no contacts, and would all pass for free.
+            timeout = Time.Now + WindowTimeout;
+            return false;
+        });
     }
 
     void OnRopeContacts(IReadOnlyList<RopeContact> contacts)

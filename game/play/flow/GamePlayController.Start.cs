@@ -122,6 +122,8 @@ public sealed partial class GamePlayController
     void LeavePreviousLevel()
     {
         scope = LevelScope.Replace(scope, this);
+        // Before the curtain covers the HUD, which would deliver them.
+        Tween.KillAll(PopupGamePlay.AddMoveTweenId);
         CloseContinueOffer();
         GUIManager.instan.GetPopup<PopupUseBooster>()?.Dismiss();
         GUIManager.instan.GetPopup<PreBoosterOffer>()?.Dismiss();

@@ -42,6 +42,8 @@ public sealed partial class GamePlayController
     public void OnWin()
     {
         CloseContinueOffer();
+        // A lock may open behind the question. A yes would now pass a second level, and lose this one's prize.
+        GUIManager.instan.GetPopup<PopupConfirmSkipLevel>()?.Dismiss();
         popupGamePlay?.SetUIGroup(false);
         isGameOver = true;
         levelController.StopCheckRate();
@@ -93,6 +95,8 @@ public sealed partial class GamePlayController
         if (isLeaving)
             return;
         isLeaving = true;
+        // For a frame both scenes exist, and a popup of this level would open at home.
+        scope = LevelScope.Replace(scope, this);
         Scenes.Load(
             GameScenes.Home,
             () =>

@@ -20,6 +20,8 @@ public sealed partial class RopeController
     /// <summary>It has finished or been torn.</summary>
     public bool completed;
 
+    bool isShrinking;
+
     /// <summary>The rope is free: one end flies onto the other and the rope shrinks away.</summary>
     public void RopeCompleted()
     {
@@ -54,6 +56,13 @@ public sealed partial class RopeController
         levelController.Play.popupGamePlay?.OnCollectARope(1);
         SetStretchingScale(TornScale);
         Tween.After(TornTime, RemoveTornPieces, this);
+    }
+
+    /// <summary>The board may have been put away while this rope was shrinking.</summary>
+    protected override void OnEnable()
+    {
+        if (isShrinking)
+            StartRoutine(Shrink());
     }
 
     bool BeginLeaving()
@@ -100,6 +109,7 @@ public sealed partial class RopeController
 
     IEnumerator<Wait> Shrink()
     {
+        isShrinking = true;
         for (float length = rope.RestLength; length > ShrunkLength; )
         {
             length -= speed * Time.Delta;

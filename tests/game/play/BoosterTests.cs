@@ -192,6 +192,50 @@ public class BoosterTests
             Assert.Equal((false, false, 20), (frost.isFreeze, bar.ActiveSelf, game.MovesLeft));
         });
 
+    [Fact]
+    public void A_lock_that_opens_behind_the_skin_shop_frees_no_tangled_rope() =>
+        TestGame.Run(game =>
+        {
+            Start(game, Boards.TwoCrosses.Lock(keyOn: 2, lockOn: 0)).Until(() => game.Play.ropeStatic);
+            Booster.CheatBooster(BoosterType.RemoveLock, 1);
+            game.Tap("RemoveLock").Tap("OpenCollectClick").Wait(3);
+            Assert.Equal(4, game.Board.ropeControllers.Count);
+
+            game.Find<PopupCollection>()!.Dismiss();
+            Assert.Equal(4, game.UntilSettled().Board.ropeControllers.Count);
+        });
+
+    [Fact]
+    public void A_rope_that_was_finishing_is_gone_after_the_skin_shop() =>
+        TestGame.Run(game =>
+        {
+            var rope = Start(game, Boards.TwoCrosses).Until(() => game.Play.ropeStatic).Board.ropeControllers[0];
+            rope.RopeCompleted();
+            game.OpenPopup("PopupCollection").Dismiss();
+            game.Wait(2);
+            Assert.False(rope.Owner.ActiveSelf);
+        });
+
+    [Fact]
+    public void A_late_win_withdraws_the_question_whether_to_skip() =>
+        TestGame.Run(game =>
+        {
+            Start(game, Boards.Hook);
+            Booster.CheatBooster(BoosterType.SkipLevel, 1);
+            var question = game.Tap("SkipLevel").Until<PopupConfirmSkipLevel>();
+            game.Play.OnWinPhase();
+            Assert.True(question.IsDismissed);
+        });
+
+    [Fact]
+    public void Moves_still_in_flight_do_not_start_the_next_levels_offer() =>
+        TestGame.Run(game =>
+        {
+            Start(game, Boards.Hook).Board.AddMoves(-19, eff: false);
+            game.Tap("AddMove").Play.BoosterReplayPhase();
+            Assert.False(game.Play.popupGamePlay!.boosterOfferController!.started);
+        });
+
     static int Count(BoosterType kind) => Booster.GetUserBoosters(kind);
 
     static GameDriver Start(GameDriver game, LevelData board, int coins = 0, int tickets = 0) =>
