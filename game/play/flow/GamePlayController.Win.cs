@@ -95,16 +95,10 @@ public sealed partial class GamePlayController
         if (isLeaving)
             return;
         isLeaving = true;
-        // For a frame both scenes exist, and a popup of this level would open at home.
         scope = LevelScope.Replace(scope, this);
-        Scenes.Load(
-            GameScenes.Home,
-            () =>
-            {
-                Scenes.SetActive(GameScenes.Home);
-                Scenes.Unload(GameScenes.Main);
-            }
-        );
+        // Both between the same two frames: a level that outlived the switch would open its popups over home.
+        Scenes.Load(GameScenes.Home, () => Scenes.SetActive(GameScenes.Home));
+        Scenes.Unload(GameScenes.Main);
     }
 
     void WinClassicLevel()

@@ -71,6 +71,22 @@ public class TutorialTests
         });
 
     [Fact]
+    public void An_offer_that_is_due_does_not_follow_the_player_home() =>
+        TestGame.Run(game =>
+        {
+            game.StartLevel(15, withLessons: true).Play.BoosterSkipLevel();
+            game.Until<PopupPreBooster>().Tap("Close");
+            game.Play.BoosterSkipLevel();
+            int frames = 0;
+            game.Until(() => ++frames > 0 && game.Find<PopupPreBooster>() != null).Wait(1).Tap("Close");
+
+            game.Play.BoosterSkipLevel();
+            // Home loads in the very frame in which the offer would open.
+            game.Step(frames - 2).Play.GoHome();
+            Assert.Equal(["PopupHome"], game.Wait(0.3).Popups);
+        });
+
+    [Fact]
     public void The_reach_tutorial_marks_free_nodes_while_an_end_is_lifted() =>
         TestGame.Run(game =>
         {
