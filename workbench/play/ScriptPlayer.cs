@@ -81,6 +81,10 @@ sealed class ScriptPlayer(List<ScriptLine> lines, TextWriter output, string? alb
             case ("until", [var popup]):
                 game.UntilPopup(popup);
                 break;
+            case ("tap", ["StoreBuy" or "StoreCancel"]):
+                // The sheet is deaf while it fades in, and a tap that does nothing must not pass for an answer.
+                game.Until(() => game.Find<Services.PurchaseSheet>()?.TakesAnswer != false).Tap(line.Rest);
+                break;
             case ("tap", [_, ..]):
                 game.Tap(line.Rest);
                 break;
