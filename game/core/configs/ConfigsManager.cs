@@ -61,13 +61,8 @@ public sealed partial class ConfigsManager : Component
 
     protected override void Awake()
     {
-        if (instan != null)
-        {
-            Owner.Destroy();
+        if (!Managers.Register(this, ref instan))
             return;
-        }
-        instan = this;
-        Owner.KeepAcrossScenes();
         waitDowload = false;
         LoadAllConfigs(forceLoad: true);
     }

@@ -35,16 +35,7 @@ public sealed class SoundManager : Component
             musicAudioSource.Play();
     }
 
-    protected override void Awake()
-    {
-        if (instan != null)
-        {
-            Owner.Destroy();
-            return;
-        }
-        instan = this;
-        Owner.KeepAcrossScenes();
-    }
+    protected override void Awake() => Managers.Register(this, ref instan);
 
     protected override void Start()
     {

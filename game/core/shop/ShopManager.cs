@@ -45,16 +45,7 @@ public sealed class ShopManager : Component
 
     public PackData? GetPackData(ShopItemKey key) => FindPack((int)key);
 
-    protected override void Awake()
-    {
-        if (instan != null)
-        {
-            Owner.Destroy();
-            return;
-        }
-        instan = this;
-        Owner.KeepAcrossScenes();
-    }
+    protected override void Awake() => Managers.Register(this, ref instan);
 
     protected override void Start()
     {

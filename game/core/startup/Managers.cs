@@ -38,6 +38,20 @@ public static class Managers
     /// <summary>A dormant object that holds one component and is named after it.</summary>
     public static SceneObject Host(Component component) => new SceneObject(component.GetType().Name).Add(component);
 
+    /// <summary>Keeps the first manager of its kind for the whole run. A later one is destroyed, and gets false.</summary>
+    public static bool Register<T>(T manager, ref T instan)
+        where T : Component
+    {
+        if (instan != null)
+        {
+            manager.Owner.Destroy();
+            return false;
+        }
+        instan = manager;
+        manager.Owner.KeepAcrossScenes();
+        return true;
+    }
+
     static T Designed<T>(string path)
         where T : class, new() => Resources.Json<T>(path) ?? new();
 }

@@ -71,13 +71,8 @@ public sealed partial class GameManager : Component
 
     protected override void Awake()
     {
-        if (instan != null)
-        {
-            Owner.Destroy();
+        if (!Managers.Register(this, ref instan))
             return;
-        }
-        instan = this;
-        Owner.KeepAcrossScenes();
         LoadTimedPeriods();
     }
 

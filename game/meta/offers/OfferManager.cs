@@ -89,16 +89,7 @@ public sealed partial class OfferManager : Component
     public void OnLoseLevel(int level) =>
         popupWait = GameManager.UserBoughtIAP() ? LimitedOffer : nameof(PopupStarterPack);
 
-    protected override void Awake()
-    {
-        if (instan != null)
-        {
-            Owner.Destroy();
-            return;
-        }
-        instan = this;
-        Owner.KeepAcrossScenes();
-    }
+    protected override void Awake() => Managers.Register(this, ref instan);
 
     protected override void Start()
     {

@@ -1,21 +1,14 @@
 namespace LooseEnds.Game;
 
 /// <summary>Lists the running event's tasks.</summary>
-public sealed class PopupQuestEvent : PopupBase
+public sealed class PopupQuestEvent : PausingPopup
 {
     public Transform questContainer = null!;
 
     public override void OnCreate(object?[] args)
     {
         base.OnCreate(args);
-        GamePlayController.instan?.PauseGame(true);
         InitListQuest();
-    }
-
-    public override void OnDismiss()
-    {
-        base.OnDismiss();
-        GamePlayController.instan?.Resume();
     }
 
     public void InitListQuest()

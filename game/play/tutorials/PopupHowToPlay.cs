@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace LooseEnds.Game;
 
 /// <summary>Shows a short film of a level being solved. Argument: the index of the clip.</summary>
-public sealed class PopupHowToPlay : PopupBase
+public sealed class PopupHowToPlay : PausingPopup
 {
     public const float FramesPerSecond = 12;
     public const int FrameSide = 400;
@@ -16,16 +16,9 @@ public sealed class PopupHowToPlay : PopupBase
     public override void OnCreate(object?[] args)
     {
         base.OnCreate(args);
-        GamePlayController.instan?.PauseGame(true);
         if (Resources.Load<Bundle>(clips[args.At<int>(0)]) is { } film)
             videoPlayer.Clip = new([.. film.Names.Order().Select(name => Frame(film.Bytes(name)!))], FramesPerSecond);
         videoPlayer.Play();
-    }
-
-    public override void OnDismiss()
-    {
-        base.OnDismiss();
-        GamePlayController.instan?.Resume();
     }
 
     static Texture Frame(byte[] encoded) =>

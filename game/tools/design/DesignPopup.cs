@@ -3,21 +3,9 @@ using System.Globalization;
 namespace LooseEnds.Game;
 
 /// <summary>A designer's popup: it pauses play while it is open, and reads whole numbers from fields.</summary>
-public abstract class DesignPopup : PopupBase
+public abstract class DesignPopup : PausingPopup
 {
     protected static GamePlayController? Play => GamePlayController.instan;
-
-    public override void OnCreate(object?[] args)
-    {
-        base.OnCreate(args);
-        Play?.PauseGame(true);
-    }
-
-    public override void OnDismiss()
-    {
-        base.OnDismiss();
-        Play?.Resume();
-    }
 
     /// <summary>The field's number, or null when it is none or lies out of range.</summary>
     protected static int? Number(InputField field, int min = 0, int max = int.MaxValue) =>

@@ -1,20 +1,8 @@
 namespace LooseEnds.Game;
 
 /// <summary>Three ticket bundles, for a player who has bought before.</summary>
-public sealed class PopupLimitedOffer : PopupBase
+public sealed class PopupLimitedOffer : PausingPopup
 {
-    public override void OnCreate(object?[] args)
-    {
-        base.OnCreate(args);
-        GamePlayController.instan?.PauseGame(true);
-    }
-
-    public override void OnDismiss()
-    {
-        base.OnDismiss();
-        GamePlayController.instan?.Resume();
-    }
-
     [Resource("Popups/PopupLimitedOffer")]
     static PopupLimitedOffer Build() =>
         Dialog<PopupLimitedOffer>(
