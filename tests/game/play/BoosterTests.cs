@@ -87,6 +87,27 @@ public class BoosterTests
                 )
         );
 
+    [Fact]
+    public void A_spent_booster_offers_to_get_more_until_some_are_bought() =>
+        TestGame.Run(game =>
+        {
+            Start(game, Boards.TwoCrosses, coins: 300);
+            Booster.CheatBooster(BoosterType.Cut, 1);
+            var cut = Scenes.FindAll<UIBooster>().Single(button => button.boosterType == BoosterType.Cut);
+            Assert.Equal((false, true, "1"), Shown(cut));
+
+            game.Tap("Cut").Until<PopupUseBooster>();
+            game.Aim().Wait(0.5).UntilLevel();
+            Assert.Equal((true, false), (cut.adsIcon.ActiveInHierarchy, cut.quantityObj.ActiveInHierarchy));
+            Assert.Equal("get more", cut.adsIcon.GetInChildren<Text>()!.Value);
+
+            game.Tap("Cut").Until<PopupBuyBooster>().Tap("GetBoosterWithCoin");
+            Assert.Equal((false, true, "3"), Shown(cut));
+
+            static (bool, bool, string) Shown(UIBooster button) =>
+                (button.adsIcon.ActiveInHierarchy, button.quantityObj.ActiveInHierarchy, button.txtQuantity.Value);
+        });
+
     [Theory]
     [InlineData("AddMove", "GetBoosterWithCoin", 750, 5, 2)]
     [InlineData("AddMove", "GetBoosterWithTicket", 1000, 4, 0)]

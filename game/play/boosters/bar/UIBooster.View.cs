@@ -29,16 +29,25 @@ public sealed partial class UIBooster
         booster.icon = booster.button.Icon!;
         booster.quantityObj = Badge("0", side: 76).At(Anchor.BottomRight, -16, 18);
         booster.txtQuantity = booster.quantityObj.GetInChildren<Text>(true)!;
-        booster.adsIcon = Plate(Shape.Badge, Tone.Green)
-            .Sized(76)
-            .At(Anchor.BottomRight, -16, 18)
-            .Holding(Picture("plus", 46));
+        booster.adsIcon = GetMoreTag().At(Anchor.Bottom, 0, 14);
         booster.txtLevelUnlock = Label("", 40, Tone.Grey).SetTerm("Lvl.{0}", ("0", levelUnlock)).Sized(150, 48);
         booster.lockObj = Plate(Shape.Button, Tone.Grey)
             .Fill()
             .Holding(Picture("lock", 100).At(Anchor.Center, 0, 30), booster.txtLevelUnlock.At(Anchor.Bottom, 0, 54));
         booster.button.Face!.Owner.With(booster.lockObj, booster.quantityObj, booster.adsIcon);
         return booster.button.Named(kind.ToString()).Owner.Add(booster);
+    }
+
+    /// <summary>A green tag across the foot of the tile; a long translation shrinks to its width.</summary>
+    static SceneObject GetMoreTag()
+    {
+        const float Width = 172,
+            Height = 58;
+        return Plate(Shape.Button, Tone.Green)
+            .Named("GetMore")
+            .Sized(Width, Height)
+            .Holding(Label("get more", 34, Tone.Green).Fill(new Insets(12, 2, 12, 2 + Height * Shapes.LipShare)))
+            .Owner;
     }
 
     /// <summary>A booster's picture on its golden tile, named after the handler.</summary>
