@@ -105,6 +105,10 @@ public class SelectionTests
             game.TapWhenReady("OnChallengeClick").Wait(GridLoading).Until(VeltoSDKHelper.IsRewardAdsReady);
             Continue<PopupWinChallenge>(game.Tap("OnReplayClick", Cell(game, 1)).WatchRewardedAd().Solve());
             Assert.Equal(coins + 150, GameManager.instan.GetCoin());
+            Assert.Contains(
+                SdkRun.Events("video_rewarded"),
+                video => video.Contains(" placement:'challenge' item_type:'replay_challenge_level' item_id:'1' ")
+            );
         });
 
     [Fact]
@@ -118,6 +122,10 @@ public class SelectionTests
             Reach<PopupOutOfMove>(game).Tap("NoThanksClick");
             Reach<PopupLose>(game).Until(VeltoSDKHelper.IsRewardAdsReady);
             Assert.Equal((0, Fail), (GameManager.instan.GetCoin(), GameManager.instan.GetChallengeState(2)));
+            Assert.Contains(
+                " placement:'level_challenge' item_type:'level_challenge' item_id:'level_2' location:'ingame' screen:'popup_challenge_select_level'",
+                SdkRun.Events("spend_virtual_currency").Single()
+            );
             game.Tap("OnReplayClick").WatchRewardedAd().Solve();
             Assert.Equal(Best, GameManager.instan.GetChallengeState(2));
         });
@@ -148,12 +156,20 @@ public class SelectionTests
                 (0, 1, Fail),
                 (GameManager.instan.GetCoin(), game.Picture.CurrentPicture, GameManager.instan.GetGalleryState(2))
             );
+            Assert.Contains(
+                " placement:'level_gallery' item_type:'level_gallery' item_id:'level_2' location:'ingame' screen:'popup_gallery_select_level'",
+                SdkRun.Events("spend_virtual_currency").Single()
+            );
 
             game.Tap("CloseGalleryClick").Wait(0.5).Tap("YesClick");
             Reach<PopupChallengeGallery>(game).Until(VeltoSDKHelper.IsRewardAdsReady);
             Assert.Equal(GameMode.classic, GameManager.instan.gameMode);
             game.Tap("ClickView", Cell(game, 2)).Wait(0.5).Tap("OnStartClick").WatchRewardedAd().UntilLevel();
             Assert.Equal((GameMode.gallery, 3), (GameManager.instan.gameMode, game.Play.levelData!.level));
+            Assert.Contains(
+                " placement:'gallery' item_type:'replay_gallery_level' item_id:'2' ",
+                SdkRun.Events("video_rewarded").Single()
+            );
         });
 
     [Fact]
