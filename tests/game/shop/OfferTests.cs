@@ -187,6 +187,33 @@ public class OfferTests
             }
         );
 
+    [Theory]
+    [InlineData("PopupHollyJollyPack", "HollyJolly", "2024-12-10")]
+    [InlineData("PopupAutumnBlessings", "AutumnBlessings", "2024-10-15")]
+    [InlineData("PopupPumpkinDelight", "PumkinDelight", "2024-10-15")]
+    public void A_seasonal_pack_keeps_its_counts_under_its_own_stored_keys(string popup, string keys, string day) =>
+        TestGame.Run(
+            new RunOptions { Now = DateTimeOffset.Parse($"{day}T12:00Z") },
+            game =>
+            {
+                Func<bool> canShow = popup switch
+                {
+                    "PopupHollyJollyPack" => () => PopupHollyJollyPack.CanShow(40, appOpen: true),
+                    "PopupAutumnBlessings" => PopupAutumnBlessings.CanShow,
+                    _ => PopupPumpkinDelight.CanShow,
+                };
+                Prefs.SetInt($"{keys}ShowCount", 3);
+                game.StartStage();
+                Assert.True(canShow());
+                Assert.Equal(DateTimeOffset.Parse(day).DayOfYear, Prefs.GetInt($"{keys}LastDay"));
+
+                game.OpenPopup(popup).Dismiss();
+                Assert.Equal(1, Prefs.GetInt($"{keys}ShowCount"));
+                Prefs.SetInt($"{keys}BuyCount", 3);
+                Assert.False(canShow());
+            }
+        );
+
     [Fact]
     public void The_home_routine_chains_its_offers_once_and_then_only_announces_races() =>
         TestGame.Run(game =>
