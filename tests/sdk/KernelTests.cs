@@ -128,6 +128,26 @@ public class KernelTests
     }
 
     [Fact]
+    public void A_tutorial_step_is_named_by_its_number_and_the_whole_tutorial_without_one() =>
+        TestGame.Run(game =>
+        {
+            game.StartSdk();
+            Kernel.LogStartTutorial(-1);
+            Kernel.LogStartTutorial(2);
+            Kernel.LogFinishTutorial(2);
+            Kernel.LogFinishTutorial(-1);
+            string[] posted = ["start_tutorial", "start_tutorial_2", "finish_tutorial_2", "finish_tutorial"];
+            foreach (var journal in (string[])["analytics", "attribution"])
+                Assert.Equal(
+                    posted,
+                    Events("start_tutorial", journal).Concat(Events("finish_tutorial", journal)).Select(Name)
+                );
+            Assert.Single(game.Logs, line => line.EndsWith("LogFinishTutorial", StringComparison.Ordinal));
+
+            static string Name(string line) => line.Split(' ')[0];
+        });
+
+    [Fact]
     public void The_help_link_escapes_its_values_and_needs_an_address() =>
         TestGame.Run(game =>
         {
