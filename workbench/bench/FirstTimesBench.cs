@@ -15,6 +15,7 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
     const double PopupSeconds = 0.4,
         LevelSeconds = 1.5;
     const int Reported = 5;
+    const string BombPopup = "PopupSetupBomb";
 
     /// <summary>The longest frame of something, in milliseconds: as it passed, and as the frame thread worked.</summary>
     sealed record Longest(string Name, double Passed, double? Worked);
@@ -87,13 +88,14 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
 
     IEnumerable<Longest> Popups()
     {
-        foreach (var name in game.PopupTemplates())
+        foreach (var name in game.PopupTemplates().Where(name => name != BombPopup))
         {
             var before = game.Popups;
             Longest? opening = null;
             try
             {
-                opening = Watch(name, () => GUIManager.instan.CreatePopup(name), PopupSeconds);
+                var args = ArgumentsOf(name);
+                opening = Watch(name, () => GUIManager.instan.CreatePopup(name, args), PopupSeconds);
             }
             catch (Exception)
             {
@@ -112,13 +114,47 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
         }
     }
 
+    /// <summary>What the game gives a popup that cannot open without arguments, here from the first level.</summary>
+    object?[] ArgumentsOf(string popup)
+    {
+        var hud = GamePlayController.instan?.popupGamePlay;
+        UIBooster? Button(BoosterType kind) => hud?.GetUIBooster(kind);
+        return popup switch
+        {
+            "PopupBuyBooster" or "PopupBuyBooster-NonNative" => [Button(BoosterType.Cut)],
+            "PopupForceTutCut" => [Button(BoosterType.Cut)],
+            "PopupForceTutAddMove" => [Button(BoosterType.AddMove)],
+            "PopupForceTutShuffle" => [Button(BoosterType.Shuffle)],
+            "PopupForceTutHammer" => [Button(BoosterType.RemoveFixedPin)],
+            // The clock's booster is not on the first level's bar, so its lesson gets a button of its own.
+            "PopupForceTutFreeze" => [Button(BoosterType.Freeze) ?? FreezeButton(hud)],
+            "PopupUseBooster" => [BoosterType.Cut],
+            "PopupChestPrize" or "PopupReward" => [new RewardData(Currency.Ticket, 3)],
+            "PopupCollectPack" => [ShopManager.instan.GetPackData(PackId.SuperBundle)],
+            _ => [],
+        };
+    }
+
+    static UIBooster? FreezeButton(PopupGamePlay? hud)
+    {
+        if (hud is null)
+            return null;
+        var button = UIBooster.Build(BoosterType.Freeze, levelUnlock: 8, costx3: 300);
+        button.Owner.Place(hud.boosterBar.Transform);
+        return button;
+    }
+
     IEnumerable<Longest> Levels()
     {
+        const int FirstBomb = 32;
         var modes = GamePlayManager.instan!;
-        foreach (var level in (int[])[2, 40, 120, GameManager.instan.totalLevel])
+        foreach (var level in (int[])[2, FirstBomb, 120, GameManager.instan.totalLevel])
         {
             GameManager.instan.SetLevel(level - 1);
             yield return Level($"level {level}", () => modes.StartPlay(GameMode.classic));
+            // The designer's bomb popup needs a bomb on the board.
+            if (level == FirstBomb && game.Board.bombControllers?.FirstOrDefault() is { } bomb)
+                yield return Watch(BombPopup, () => GUIManager.instan.CreatePopup(BombPopup, bomb), PopupSeconds);
         }
         GameManager.instan.SetLevel(30);
         yield return Level("a circle level", () => modes.StartPlay(GameMode.circle));

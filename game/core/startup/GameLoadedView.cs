@@ -25,6 +25,8 @@ public sealed class GameLoadedView : KernelLoadedView
         ReadLevelFile();
         yield return Wait.Seconds(Breath);
         GameManager.instan.OnInitizationComplete();
+        // The first level is the heaviest thing to build, so it has a frame to itself.
+        yield return Wait.NextFrame;
         GamePlayManager.instan?.OnInGame();
         yield return Wait.Seconds(Breath);
         yield return Scenes.Unload(GameScenes.Loading);
