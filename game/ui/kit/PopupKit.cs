@@ -58,6 +58,20 @@ public static partial class PopupKit
         return popup;
     }
 
+    /// <summary>Lays these over the popup's dimmed screen or sky and under all of its content, bottom first.</summary>
+    public static T UnderContent<T>(this T popup, params ReadOnlySpan<SceneObject> layers)
+        where T : PopupBase
+    {
+        var below = popup.bgrTween!.Transform;
+        foreach (var layer in layers)
+        {
+            layer.Place(below.Parent);
+            layer.Transform.SiblingIndex = below.SiblingIndex + 1;
+            below = layer.Transform;
+        }
+        return popup;
+    }
+
     /// <summary>Makes a popup one that is hidden, not destroyed, when it is dismissed.</summary>
     public static T Kept<T>(this T popup)
         where T : PopupBase
