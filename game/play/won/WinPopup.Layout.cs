@@ -50,10 +50,7 @@ public abstract partial class WinPopup
         );
         built.showNativeAds = withAd;
         built.coinEffContainer = Box().Named("Coins").Transform;
-        return built
-            .OnBackdrop()
-            .UnderContent(WinEffectControl.Slot(), Confetti.Rain())
-            .Holding(built.coinEffContainer.Owner);
+        return built.OnBackdrop().UnderContent(Confetti.Rain()).Holding(built.coinEffContainer.Owner);
     }
 
     /// <summary>A button that doubles the prize, with the doubled amount on its corner.</summary>

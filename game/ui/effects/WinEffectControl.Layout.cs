@@ -8,8 +8,8 @@ public sealed partial class WinEffectControl
     public const string CanvasName = "Celebration";
 
     /// <summary>
-    /// Where a win screen has the celebration drawn: under its texts and buttons, which no burst may cross, and over
-    /// its sky or dimmed screen.
+    /// Where a popup has the celebration drawn: under its texts and buttons, which no burst may cross, and over its sky
+    /// or dimmed screen. The lowest popup with a slot takes it, and any popup over that one covers it.
     /// </summary>
     public static SceneObject Slot() =>
         Box().Named("CelebrationSlot").Fill().Having(new CanvasSlot { Canvas = CanvasName });

@@ -45,25 +45,24 @@ public sealed class PopupWinGallery : PopupBase
     [Resource("Popups/PopupWinGallery")]
     static PopupWinGallery Build() =>
         Overlay<PopupWinGallery>(
-                popup =>
-                    Box(
-                            Picture("rays", 1700)
-                                .Tinted(Tone.Gold.Light)
-                                .At(Anchor.Center, 0, 60)
-                                .Having(new Idle { Spin = -12 }),
-                            popup.uIRenderer = EmbroideryUIRenderer
-                                .Build(820)
-                                .At(Anchor.Center, 0, 60)
-                                .Having(new Idle { Sway = 1.5f, Period = 4 }),
-                            Ribbon("gallery_won_title").At(Anchor.Center, 0, 600),
-                            Label("gallery_won_text").At(Anchor.Center, 0, -430),
-                            Button(Tone.Green, "gallery_continue", popup.ClickContinue).At(Anchor.Center, 0, -600),
-                            popup.nativeAds = AdSlot()
-                        )
-                        .Fill(),
-                CoinUIState.Hide
-            )
-            .UnderContent(WinEffectControl.Slot());
+            popup =>
+                Box(
+                        Picture("rays", 1700)
+                            .Tinted(Tone.Gold.Light)
+                            .At(Anchor.Center, 0, 60)
+                            .Having(new Idle { Spin = -12 }),
+                        popup.uIRenderer = EmbroideryUIRenderer
+                            .Build(820)
+                            .At(Anchor.Center, 0, 60)
+                            .Having(new Idle { Sway = 1.5f, Period = 4 }),
+                        Ribbon("gallery_won_title").At(Anchor.Center, 0, 600),
+                        Label("gallery_won_text").At(Anchor.Center, 0, -430),
+                        Button(Tone.Green, "gallery_continue", popup.ClickContinue).At(Anchor.Center, 0, -600),
+                        popup.nativeAds = AdSlot()
+                    )
+                    .Fill(),
+            CoinUIState.Hide
+        );
 
     [Resource("Popups/PopupWinGallery_NonNative")]
     static PopupWinGallery BuildWithoutAd()
