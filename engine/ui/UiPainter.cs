@@ -44,6 +44,20 @@ public sealed class UiPainter
         Add(texture, center - (right + up) / 2, right, up, WholeTexture, color, scale, blend);
     }
 
+    /// <summary>
+    /// A local rectangle moved out to the nearest whole pixels of the screen, where the renderer also puts pictures
+    /// shown at their own size: so pieces drawn edge to edge leave no seam. A turned graphic keeps the rectangle.
+    /// </summary>
+    public Rect OnWholePixels(Rect area)
+    {
+        if (localToScreen.M12 != 0 || localToScreen.M21 != 0 || !Matrix3x2.Invert(localToScreen, out var toLocal))
+            return area;
+        var (min, max) = (Vector2.Transform(area.Min, localToScreen), Vector2.Transform(area.Max, localToScreen));
+        var (from, to) = (Vector2.Round(Vector2.Min(min, max)), Vector2.Round(Vector2.Max(min, max)));
+        var (corner, opposite) = (Vector2.Transform(from, toLocal), Vector2.Transform(to, toLocal));
+        return Rect.Between(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
     internal static float Magnification(Vector2 drawn, Vector2 natural) =>
         MathF.Max(drawn.X / natural.X, drawn.Y / natural.Y);
 
