@@ -9,8 +9,8 @@ static class LevelEndScreens
     [Screen("PopupWin_NonNative")]
     static void WinWithoutAd(GameDriver game) => Over(game, "PopupWin_NonNative", true);
 
-    // Seconds after the popup opens at which its fireworks are bursting.
-    const double MidBurst = 1.3;
+    /// <summary>Seconds after a win popup opens at which its fireworks are bursting.</summary>
+    internal const double MidBurst = 1.3;
 
     [Screen("PopupWin-Fireworks")]
     static void WinBursting(GameDriver game)

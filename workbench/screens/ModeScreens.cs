@@ -46,7 +46,7 @@ static class ModeScreens
     static void WonBursting(GameDriver game)
     {
         game.StartLevel(4).StartPicture(1).SolvePicture().UntilPopup("PopupWinGallery");
-        game.Wait(1.1);
+        game.Wait(LevelEndScreens.MidBurst);
     }
 
     [Screen("PopupWinGallery_NonNative")]
