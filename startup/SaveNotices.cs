@@ -18,7 +18,9 @@ sealed class SaveNotices : Component
         var panel = TitledPanel(
             Ribbon("save_title", Tone.Gold),
             null,
-            Picture("warning", 240),
+            Space(10),
+            Showcase(Picture("warning", 240)),
+            Space(10),
             Paragraph(notice.Term),
             Button(Tone.Green, "save_understood", OnUnderstoodClick)
         );

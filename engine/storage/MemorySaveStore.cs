@@ -1,9 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace LooseEnds.Engine;
 
 /// <summary>A store that lasts as long as the object, for runs that need no disk.</summary>
 public sealed class MemorySaveStore : ISaveStore
 {
     readonly Dictionary<string, Preference> values = [];
+    readonly ConcurrentQueue<SaveNotice> notices = [];
 
     public IReadOnlyDictionary<string, Preference> Load() => values;
 
@@ -16,7 +19,10 @@ public sealed class MemorySaveStore : ISaveStore
                 values[key] = value.Value;
     }
 
-    public SaveNotice? TakeNotice() => null;
+    public SaveNotice? TakeNotice() => notices.TryDequeue(out var notice) ? notice : null;
+
+    /// <summary>Queues trouble to tell the player of, as a store on a disk does when it meets some.</summary>
+    public void Warn(SaveNotice notice) => notices.Enqueue(notice);
 
     public void Dispose() { }
 }

@@ -56,7 +56,7 @@ public sealed class Text : Graphic
     /// <summary>The text had to shrink too far to read well.</summary>
     public bool Overflows => Picture.Overflows;
 
-    TextTexture Picture
+    internal TextTexture Picture
     {
         get
         {

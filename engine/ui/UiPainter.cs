@@ -7,6 +7,11 @@ public sealed class UiPainter
     public static readonly Rect WholeTexture = new(0, 1, 1, -1);
 
     readonly List<UiVertex> mesh = [];
+
+    /// <summary>The canvases that slots have drawn in this pass, which are not drawn again in their own place.</summary>
+    readonly List<Canvas> slotted = [];
+    IReadOnlyList<Canvas> canvases = [];
+    int order;
     QuadList target = null!;
     Matrix3x2 canvasToScreen;
     Matrix3x2 localToScreen;
@@ -39,14 +44,38 @@ public sealed class UiPainter
         Add(texture, center - (right + up) / 2, right, up, WholeTexture, color, scale, blend);
     }
 
+    /// <summary>
+    /// A local rectangle moved out to the nearest whole pixels of the screen, where the renderer also puts pictures
+    /// shown at their own size: so pieces drawn edge to edge leave no seam. A turned graphic keeps the rectangle.
+    /// </summary>
+    public Rect OnWholePixels(Rect area)
+    {
+        if (localToScreen.M12 != 0 || localToScreen.M21 != 0 || !Matrix3x2.Invert(localToScreen, out var toLocal))
+            return area;
+        var (min, max) = (Vector2.Transform(area.Min, localToScreen), Vector2.Transform(area.Max, localToScreen));
+        var (from, to) = (Vector2.Round(Vector2.Min(min, max)), Vector2.Round(Vector2.Max(min, max)));
+        var (corner, opposite) = (Vector2.Transform(from, toLocal), Vector2.Transform(to, toLocal));
+        return Rect.Between(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
     internal static float Magnification(Vector2 drawn, Vector2 natural) =>
         MathF.Max(drawn.X / natural.X, drawn.Y / natural.Y);
+
+    /// <summary>Starts a pass over these canvases, lowest order first.</summary>
+    internal void Begin(IReadOnlyList<Canvas> all)
+    {
+        canvases = all;
+        slotted.Clear();
+    }
+
+    internal bool WasSlotted(Canvas canvas) => slotted.Contains(canvas);
 
     internal void Paint(Canvas canvas, QuadList quads)
     {
         target = quads;
         canvasToScreen =
             Matrix3x2.CreateScale(Screen.PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.PlayArea.Center);
+        order = canvas.Order;
         Paint(canvas.Owner, new Inherited(1, false, new Rect(Vector2.Zero, Screen.Size)));
     }
 
@@ -79,8 +108,29 @@ public sealed class UiPainter
             else if (component is IMeshEffect effect && component.Enabled)
                 Recolor(target.From(first), effect);
         }
+        foreach (var component in item.Components)
+            if (component is CanvasSlot { Enabled: true } slot && Guest(slot) is { } guest)
+                PaintSlotted(guest, inherited);
         foreach (var child in item.Transform.Children)
             Paint(child.Owner, inherited);
+    }
+
+    // A canvas of a lower order has been drawn already, and one drawn twice would show twice.
+    Canvas? Guest(CanvasSlot slot)
+    {
+        foreach (var canvas in canvases)
+            if (canvas.Order > order && canvas.Owner.Name == slot.Canvas && !slotted.Contains(canvas))
+                return canvas;
+        return null;
+    }
+
+    void PaintSlotted(Canvas guest, Inherited inherited)
+    {
+        slotted.Add(guest);
+        var host = order;
+        order = guest.Order;
+        Paint(guest.Owner, inherited);
+        (order, state) = (host, inherited);
     }
 
     void Draw(Graphic graphic)

@@ -49,8 +49,10 @@ public sealed class UiSystem
 
     internal void Draw(DrawList list)
     {
+        painter.Begin(canvases);
         foreach (var canvas in canvases)
-            painter.Paint(canvas, canvas.Order < 0 ? list.Backdrop : list.Overlay);
+            if (!painter.WasSlotted(canvas))
+                painter.Paint(canvas, canvas.Order < 0 ? list.Backdrop : list.Overlay);
     }
 
     static SceneObject? HitTest(SceneObject item, Vector2 pixels)

@@ -148,4 +148,33 @@ public class UiTests : WorldTest
             World.Step(0.0125);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_slot_draws_a_later_canvas_between_the_layers_of_its_own_and_only_once()
+    {
+        var names = new Dictionary<Texture, string>();
+        SceneObject Layer(string name)
+        {
+            var texture = new PixelTexture(1, 1);
+            names[texture] = name;
+            return Box().Named(name).Fill().Having(new Image { Sprite = new Sprite(name, texture) });
+        }
+        SceneObject Slot(string canvas) => Box().Fill().Having(new CanvasSlot { Canvas = canvas });
+        string Drawn()
+        {
+            Run(0.05);
+            return string.Join(' ', World.DrawList.Overlay.Quads.ToArray().Select(quad => names[quad.Texture!]));
+        }
+        var (slot, again) = (Slot("Sparks"), Slot("Sparks"));
+        var backwards = Slot("Popups");
+        Canvas.Create("Popups").Owner.With(Layer("sky"), slot, Layer("text"), again, Layer("label")).Place();
+        Canvas.Create("Sparks", order: 1).Owner.With(Layer("spark"), backwards).Place();
+        Canvas.Create("Cursor", order: 2).Owner.With(Layer("cursor")).Place();
+
+        Assert.Equal("sky spark text label cursor", Drawn());
+        slot.SetActive(false);
+        Assert.Equal("sky text spark label cursor", Drawn());
+        again.SetActive(false);
+        Assert.Equal("sky text label spark cursor", Drawn());
+    }
 }

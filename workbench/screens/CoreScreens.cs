@@ -39,6 +39,23 @@ static class CoreScreens
     [Screen("PopupProgress")]
     static void Progress(GameDriver game) => Show(game, "PopupProgress");
 
+    [Screen("SaveNotice")]
+    static void SaveRestored(GameDriver game)
+    {
+        Warn(game, new SaveNotice("save_restored", "The save is missing or empty."));
+        game.Boot().Wait(1.5);
+    }
+
+    [Screen("SaveNotice-NotWritten")]
+    static void SaveNotWritten(GameDriver game)
+    {
+        game.StartLevel(4);
+        Warn(game, new SaveNotice("save_not_written", "disk I/O error"));
+        game.Wait(1);
+    }
+
+    static void Warn(GameDriver game, SaveNotice notice) => ((MemorySaveStore)game.World.Store).Warn(notice);
+
     [Screen("Widgets")]
     static void Widgets(GameDriver game)
     {

@@ -9,6 +9,16 @@ static class LevelEndScreens
     [Screen("PopupWin_NonNative")]
     static void WinWithoutAd(GameDriver game) => Over(game, "PopupWin_NonNative", true);
 
+    /// <summary>Seconds after a win popup opens at which its fireworks are bursting.</summary>
+    internal const double MidBurst = 1.3;
+
+    [Screen("PopupWin-Fireworks")]
+    static void WinBursting(GameDriver game)
+    {
+        game.StartLevel(4).Solve().UntilPopup("PopupWin");
+        game.Wait(MidBurst);
+    }
+
     [Screen("PopupWinChallenge")]
     static void WinChallenge(GameDriver game) => Over(InChallenge(game), "PopupWinChallenge", false);
 

@@ -42,6 +42,13 @@ static class ModeScreens
     [Screen("PopupWinGallery")]
     static void Won(GameDriver game) => WithAd(game).OpenPopup("PopupWinGallery", 0);
 
+    [Screen("PopupWinGallery-Fireworks")]
+    static void WonBursting(GameDriver game)
+    {
+        game.StartLevel(4).StartPicture(1).SolvePicture().UntilPopup("PopupWinGallery");
+        game.Wait(LevelEndScreens.MidBurst);
+    }
+
     [Screen("PopupWinGallery_NonNative")]
     static void WonWithoutAd(GameDriver game) => game.OpenPopup("PopupWinGallery_NonNative", 23);
 

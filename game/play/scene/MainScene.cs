@@ -12,7 +12,7 @@ public static class MainScene
         camera.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         var backdrop = Backdrop.Build(camera);
         var winEffect = WinEffectControl.Build().Hidden().Owner;
-        var celebration = Canvas.Create("Celebration", order: 1).Owner.With(winEffect);
+        var celebration = Canvas.Create(WinEffectControl.CanvasName, order: 1).Owner.With(winEffect);
 
         GamePlayController[] controllers =
         [

@@ -13,8 +13,10 @@ public sealed class Spotlight : Image
 
     protected override void Draw(UiPainter painter)
     {
-        base.Draw(painter);
-        var (min, max) = (Rect.Bounds.Min, Rect.Bounds.Max);
+        var hole = painter.OnWholePixels(Rect.Bounds);
+        if (Sprite is not null)
+            DrawSprite(painter, Sprite, hole);
+        var (min, max) = (hole.Min, hole.Max);
         Shade(new(-Reach), new(Reach, min.Y));
         Shade(new(-Reach, max.Y), new(Reach));
         Shade(new(-Reach, min.Y), new(min.X, max.Y));

@@ -14,7 +14,7 @@ public abstract partial class WinPopup
 
     SceneObject coinRow = null!;
 
-    /// <summary>An emblem over a panel with the prize, the buttons under it, and confetti over all.</summary>
+    /// <summary>An emblem over a panel with the prize and the buttons under it, all over the celebration and confetti.</summary>
     protected static T Celebration<T>(
         string emblem,
         string caption,
@@ -50,7 +50,7 @@ public abstract partial class WinPopup
         );
         built.showNativeAds = withAd;
         built.coinEffContainer = Box().Named("Coins").Transform;
-        return built.OnBackdrop().Holding(Confetti.Rain(), built.coinEffContainer.Owner);
+        return built.OnBackdrop().UnderContent(Confetti.Rain()).Holding(built.coinEffContainer.Owner);
     }
 
     /// <summary>A button that doubles the prize, with the doubled amount on its corner.</summary>

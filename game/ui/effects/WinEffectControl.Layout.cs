@@ -4,6 +4,16 @@ public sealed partial class WinEffectControl
 {
     static readonly Tone[] Festive = [Tone.Gold, Tone.Red, Tone.Green, Tone.Blue, Tone.Pink];
 
+    /// <summary>The name of the canvas that holds the celebration of a scene.</summary>
+    public const string CanvasName = "Celebration";
+
+    /// <summary>
+    /// Where a popup has the celebration drawn: under its texts and buttons, which no burst may cross, and over its sky
+    /// or dimmed screen. The lowest popup with a slot takes it, and any popup over that one covers it.
+    /// </summary>
+    public static SceneObject Slot() =>
+        Box().Named("CelebrationSlot").Fill().Having(new CanvasSlot { Canvas = CanvasName });
+
     /// <summary>A celebration that fills its parent and takes no input.</summary>
     public static WinEffectControl Build()
     {

@@ -24,7 +24,10 @@ public static partial class PopupKit
             coins
         );
 
-    /// <summary>Any content, which springs up in the middle of a dimmed screen.</summary>
+    /// <summary>
+    /// Any content, which springs up in the middle of a dimmed screen. A celebration that is still going on passes
+    /// under it, over the dimmed screen, as long as no lower popup has taken it.
+    /// </summary>
     public static T Overlay<T>(Func<T, SceneObject> content, CoinUIState coins = CoinUIState.DCare)
         where T : PopupBase, new() =>
         Popup<T>(
@@ -35,7 +38,7 @@ public static partial class PopupKit
                 body.GetInChildren<UINativeAds>()?.rect = holder.Rect;
 
                 (popup.showEffect, popup.targetTween, popup.introCurve) = (true, body.Transform, Ease.OutBack);
-                return Box(popup.bgrTween = Dim(), holder).Fill();
+                return Box(popup.bgrTween = Dim(), WinEffectControl.Slot(), holder).Fill();
             },
             coins
         );
@@ -55,6 +58,20 @@ public static partial class PopupKit
         popup.bgrTween?.Owner.Destroy();
         popup.bgrTween = Backdrop().Place(popup.Transform).Get<Image>()!;
         popup.bgrTween.Transform.SetAsFirstSibling();
+        return popup;
+    }
+
+    /// <summary>Lays these over the popup's dimmed screen or sky and under all of its content, bottom first.</summary>
+    public static T UnderContent<T>(this T popup, params ReadOnlySpan<SceneObject> layers)
+        where T : PopupBase
+    {
+        var below = popup.bgrTween!.Transform;
+        foreach (var layer in layers)
+        {
+            layer.Place(below.Parent);
+            layer.Transform.SiblingIndex = below.SiblingIndex + 1;
+            below = layer.Transform;
+        }
         return popup;
     }
 

@@ -116,4 +116,26 @@ public class TutorialTests
             Assert.True(game.Play.isPause && film.videoPlayer.Frame > 0);
             Assert.False(film.Tap("Close").Play.isPause);
         });
+
+    [Fact]
+    public void A_spotlight_off_the_pixel_grid_meets_its_shades_on_whole_pixels() =>
+        TestGame.Run(game =>
+        {
+            game.StartStage();
+            Canvas
+                .Create("Lessons", order: 5)
+                .Owner.With(Spotlight.Round(137.3f).At(Anchor.Center, 12.37f, -40.61f))
+                .Place();
+            game.Step().World.BuildDrawList();
+
+            var quads = game.World.DrawList.Overlay.Quads.ToArray()[^5..];
+            var (hole, shades) = (quads[0], quads[1..]);
+            var (min, max) = (hole.Origin, hole.Origin + hole.Right + hole.Up);
+            Assert.Equal([min, max], [Vector2.Round(min), Vector2.Round(max)]);
+            var edges = shades
+                .SelectMany(shade => new[] { shade.Origin, shade.Origin + shade.Right + shade.Up })
+                .SelectMany(corner => new[] { corner.X, corner.Y })
+                .ToHashSet();
+            Assert.Superset(new HashSet<float> { min.X, min.Y, max.X, max.Y }, edges);
+        });
 }

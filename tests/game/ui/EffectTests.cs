@@ -46,6 +46,20 @@ public class EffectTests
         });
 
     [Fact]
+    public void The_fireworks_of_a_won_level_burst_under_the_texts_of_its_popup() =>
+        TestGame.Run(game =>
+        {
+            var popup = game.StartLevel(Boards.Cross).Move(1, 8).Until<PopupWin>();
+            game.Wait(1.3).World.BuildDrawList();
+            var texts = popup.Owner.GetAllInChildren<Text>().Select(text => (Texture)text.Picture).ToHashSet();
+            var sparkle = Sprite.Named("sparkle").Texture;
+            var drawn = game.World.DrawList.Overlay.Quads.ToArray().Select(quad => quad.Texture).ToList();
+            int firstText = drawn.FindIndex(texture => texture is not null && texts.Contains(texture));
+            Assert.InRange(drawn.Count(texture => texture == sparkle), 20, int.MaxValue);
+            Assert.InRange(drawn.LastIndexOf(sparkle), 0, firstText);
+        });
+
+    [Fact]
     public void A_gradient_with_an_offset_reaches_only_half_way() =>
         TestGame.Run(game =>
         {
