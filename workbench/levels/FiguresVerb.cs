@@ -1,14 +1,18 @@
 namespace LooseEnds.Workbench;
 
-/// <summary>Measures the written levels in bands of fifty, to show whether they grow harder.</summary>
+/// <summary>
+/// Measures the written levels in bands of fifty, to show whether they grow harder. Greed breaks ties by chance, so
+/// how often it wins is counted over several games of each level.
+/// </summary>
 static class FiguresVerb
 {
     const int BandSize = 50;
+    const int GreedyGames = 8;
 
     [Verb("levels figures")]
     static Outcome Run(Arguments arguments)
     {
-        arguments.Allow("mode", "from", "to", "seed");
+        arguments.Allow("mode", "from", "to", "levels", "seed");
         var chosen = LevelChoice.From(arguments, LevelSet.All).ToHashSet();
         int seed = arguments.Get("seed", 1);
         var progress = new ProgressLine("Measuring", chosen.Count);
@@ -31,12 +35,17 @@ static class FiguresVerb
             {
                 var board = LevelRecords.Load(record);
                 board.Settle(steps: 50);
-                int greedyMoves = GreedyPlayer.MovesNeeded(board, record.moveCount, new Random(seed + record.level));
+                int greedyWins = Enumerable
+                    .Range(0, GreedyGames)
+                    .Count(game =>
+                        GreedyPlayer.MovesNeeded(board, record.moveCount, new Random(seed + record.level + 7919 * game))
+                        <= record.moveCount
+                    );
                 progress.Advance();
                 return (
                     Crossings: board.CountCrossings(),
                     Hooks: board.CountHooks(),
-                    GreedWins: greedyMoves <= record.moveCount
+                    GreedWins: greedyWins / (float)GreedyGames
                 );
             })
             .ToList();
@@ -49,7 +58,7 @@ static class FiguresVerb
             hooks = Math.Round(knots.Average(knot => knot.Hooks), 1),
             solution = Math.Round(records.Average(record => solutions[record.level].Moves.Length), 1),
             budget = Math.Round(records.Average(record => record.moveCount), 1),
-            greedyWins = Math.Round(knots.Average(knot => knot.GreedWins ? 1 : 0), 2),
+            greedyWins = Math.Round(knots.Average(knot => knot.GreedWins), 2),
         };
     }
 }

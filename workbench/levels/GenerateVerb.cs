@@ -4,7 +4,7 @@ namespace LooseEnds.Workbench;
 
 /// <summary>
 /// Writes levels and their solutions, each as soon as it is made, and then makes again, from the next seed, any that
-/// the real game does not win. With --missing it resumes a stopped run.
+/// the real game does not win. With --missing it resumes a stopped run, and with --traps it makes only the traps.
 /// </summary>
 static class GenerateVerb
 {
@@ -14,7 +14,7 @@ static class GenerateVerb
     [Verb("levels generate")]
     static Outcome Run(Arguments arguments)
     {
-        arguments.Allow("mode", "from", "to", "seed", "missing");
+        arguments.Allow("mode", "from", "to", "levels", "seed", "missing", "traps");
         var levels = LevelChoice.From(arguments, LevelSet.All);
         if (arguments.Has("missing"))
         {
@@ -24,6 +24,8 @@ static class GenerateVerb
             levels = [.. levels.Except(solved)];
         }
 
+        if (arguments.Has("traps"))
+            levels = [.. levels.Where(id => PlanOf(id).IsTrap)];
         var pending = levels.ToDictionary(id => id, _ => arguments.Get("seed", 1));
         for (int round = 0; round < MostRounds && pending.Count > 0; round++)
         {

@@ -6,7 +6,7 @@ static class VerifyVerb
     [Verb("levels verify")]
     static Outcome Run(Arguments arguments)
     {
-        arguments.Allow("mode", "from", "to", "sample", "seed", "fps", "memory");
+        arguments.Allow("mode", "from", "to", "levels", "sample", "seed", "fps", "memory");
         var options = arguments.RunOptions();
         var levels = LevelChoice.From(arguments, LevelSet.All.Where(set => set.Mode != GameMode.gallery));
         int sample = arguments.Get("sample", levels.Count);

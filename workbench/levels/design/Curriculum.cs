@@ -13,6 +13,22 @@ static class Curriculum
     /// <summary>The order in which the places of ten levels become traps as the levels rise: the hard ones first.</summary>
     static readonly int[] TrapPlaces = [9, 4, 8, 3];
 
+    /// <summary>
+    /// The challenges that are traps: more in each band of fifty, so that greed fails more often as they rise. They
+    /// stand where a plain knot of the same plan was easiest for the greedy player, the hard places first.
+    /// </summary>
+    static readonly HashSet<int> ChallengeTraps =
+    [
+        .. """
+            59 60 65 70 80 85 90 105 110 130 140 150 155 159 160 165 169 170 175 178 180 189 190 194 195 199 200 204 205
+            208 209 210 214 215 218 219 220 225 229 230 235 240 244 245 250 253 255 259 260 265 270 275 284 285 288 289
+            295 299 300 304 305 309 310 312 315 316 318 319 320 325 327 329 330 334 335 336 343 344 348 349 350 352 354
+            355 356 359 360 365 370 375 377 379 380 384 385 387 389 390 393 394 395 400 403 404 409 410 414 415 419 420
+            423 424 425 430 434 435 438 440 443 444 445 448 449 450 453 454 455 457 458 460 462 464 465 466 468 469 470
+            473 474 475 476 477 479 480 482 484 485 488 489 495 498 500
+            """.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse),
+    ];
+
     /// <summary>The first levels teach: a crossing, a pile, a hook, and then more of each.</summary>
     static readonly (int Ropes, int Crossings, int Hooks, BoosterType Tutorial)[] Opening =
     [
@@ -73,7 +89,8 @@ static class Curriculum
         );
         var obstacles = Amounts(Mix(opensAt, random), ropes, random);
         var (depth, slack, figure) = (1.95f + 0.15f * progress, LeastSlack - 0.05f * progress, level % 7 == 4);
-
+        if (IsChallengeTrap(level))
+            return Trap(ropes, depth, slack, obstacles, figure, random);
         return Plan(ropes, depth, slack, obstacles, figure, random) with
         {
             Candidates = ropes < 13 || random.NextSingle() < progress ? 2 : 1,
@@ -114,6 +131,8 @@ static class Curriculum
             Colors = colors,
         };
     }
+
+    public static bool IsChallengeTrap(int level) => ChallengeTraps.Contains(level);
 
     static bool IsTrap(int level, int trapsInTen) => TrapPlaces.Take(trapsInTen).Contains((level - 1) % Wave.Length);
 
