@@ -45,6 +45,24 @@ public class RopeRendererTests
         });
 
     [Fact]
+    public void A_rope_at_rest_is_drawn_the_same_to_the_bit_and_still_follows_a_move() =>
+        TestGame.Run(game =>
+        {
+            var stage = new RopeStage(game, 3, 3);
+            var (_, ends) = stage.Rope(0, 8, RopeColor.Blue);
+            stage.Rope(2, 6, RopeColor.Red, t => Vector3.UnitY * float.SinPi(t));
+            game.Wait(3);
+            var before = Picture(game);
+            for (var frame = 0; frame < 5; frame++)
+                game.Step();
+            Assert.Equal(before, Picture(game));
+
+            ends[0].TweenMove(ends[0].Position + new Vector3(0.3f, 0, 0), 0.2f);
+            game.Wait(0.5);
+            Assert.NotEqual(before, Picture(game));
+        });
+
+    [Fact]
     public void A_pin_covers_its_own_rope_but_not_one_that_is_carried_over_it() =>
         TestGame.Run(game =>
         {

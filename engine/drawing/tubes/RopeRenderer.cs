@@ -17,7 +17,16 @@ public sealed class RopeRenderer : Renderer
     /// <summary>A climb takes less of the pattern than its true length, or strands would crowd where a rope dives under another.</summary>
     static readonly Vector3 Foreshortening = new(1, 0.55f, 1);
 
+    /// <summary>
+    /// A rope at rest still stirs by a few millionths of a unit as it is drawn between two steps. Less than this is not
+    /// drawn, so that a still picture stays the same to the bit and the window can keep it.
+    /// </summary>
+    const float Stir = 2e-4f;
+
     readonly List<TubePoint> line = [];
+
+    /// <summary>The particles where they were last drawn.</summary>
+    Vector3[] drawn = [];
     Material[] materials = [];
     TubeMaterial[] layers = [];
 
@@ -58,6 +67,7 @@ public sealed class RopeRenderer : Renderer
         Span<Vector3> particles = stackalloc Vector3[actor.ParticleCount];
         if (actor.GetRenderPositions(particles) == 0)
             return;
+        HoldStill(particles);
 
         Span<float> distances = stackalloc float[particles.Length];
         for (var i = 1; i < particles.Length; i++)
@@ -77,6 +87,24 @@ public sealed class RopeRenderer : Renderer
             view.Tubes.Add(CollectionsMarshal.AsSpan(line), style);
             first = last + 1;
         }
+    }
+
+    void HoldStill(Span<Vector3> particles)
+    {
+        if (drawn.Length != particles.Length)
+            drawn = new Vector3[particles.Length];
+        else
+        {
+            var moved = false;
+            for (var i = 0; i < particles.Length && !moved; i++)
+                moved = Vector3.DistanceSquared(particles[i], drawn[i]) >= Stir * Stir;
+            if (!moved)
+            {
+                drawn.CopyTo(particles);
+                return;
+            }
+        }
+        particles.CopyTo(drawn);
     }
 
     /// <summary>
