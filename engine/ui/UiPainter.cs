@@ -99,6 +99,7 @@ public sealed class UiPainter
 
         state = inherited;
         var first = target.Quads.Length;
+        CanvasSlot? slot = null;
         foreach (var component in item.Components)
         {
             if (component is Graphic { Enabled: true } graphic)
@@ -107,10 +108,11 @@ public sealed class UiPainter
                 particles.Paint(target, inherited.Clip, inherited.Alpha);
             else if (component is IMeshEffect effect && component.Enabled)
                 Recolor(target.From(first), effect);
+            else if (component is CanvasSlot { Enabled: true } found)
+                slot = found;
         }
-        foreach (var component in item.Components)
-            if (component is CanvasSlot { Enabled: true } slot && Guest(slot) is { } guest)
-                PaintSlotted(guest, inherited);
+        if (slot is not null && Guest(slot) is { } guest)
+            PaintSlotted(guest, inherited);
         foreach (var child in item.Transform.Children)
             Paint(child.Owner, inherited);
     }

@@ -126,22 +126,12 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
             "PopupForceTutAddMove" => [Button(BoosterType.AddMove)],
             "PopupForceTutShuffle" => [Button(BoosterType.Shuffle)],
             "PopupForceTutHammer" => [Button(BoosterType.RemoveFixedPin)],
-            // The clock's booster is not on the first level's bar, so its lesson gets a button of its own.
-            "PopupForceTutFreeze" => [Button(BoosterType.Freeze) ?? FreezeButton(hud)],
+            "PopupForceTutFreeze" => [game.FreezeTile()],
             "PopupUseBooster" => [BoosterType.Cut],
             "PopupChestPrize" or "PopupReward" => [new RewardData(Currency.Ticket, 3)],
             "PopupCollectPack" => [ShopManager.instan.GetPackData(PackId.SuperBundle)],
             _ => [],
         };
-    }
-
-    static UIBooster? FreezeButton(PopupGamePlay? hud)
-    {
-        if (hud is null)
-            return null;
-        var button = UIBooster.Build(BoosterType.Freeze, levelUnlock: 8, costx3: 300);
-        button.Owner.Place(hud.boosterBar.Transform);
-        return button;
     }
 
     IEnumerable<Longest> Levels()

@@ -25,6 +25,16 @@ public sealed partial class GameDriver
         return UntilLevel().Until(IsBoardAtRest, what: "the board to settle");
     }
 
+    /// <summary>
+    /// The clock's booster, which no bar shows, on a tile of its own in the running level's bar: its lesson needs one.
+    /// </summary>
+    public UIBooster FreezeTile()
+    {
+        var tile = UIBooster.Build(BoosterType.Freeze, levelUnlock: 8, costx3: 300);
+        tile.Owner.Place(Play.popupGamePlay!.boosterBar.Transform);
+        return tile;
+    }
+
     /// <summary>Taps a point of the board.</summary>
     public GameDriver Touch(Vector3 point) => Click(Play.cameraMain.WorldToScreenPoint(point).XY());
 

@@ -84,9 +84,7 @@ static class BoosterScreens
     [Screen("PopupForceTutFreeze")]
     static void FreezeLesson(GameDriver game)
     {
-        var button = UIBooster.Build(BoosterType.Freeze, levelUnlock: 8, costx3: 300);
-        button.Owner.Place(game.StartLevel(8).Play.popupGamePlay!.boosterBar.Transform);
-        game.OpenPopup("PopupForceTutFreeze", button);
+        game.OpenPopup("PopupForceTutFreeze", game.StartLevel(8).FreezeTile());
     }
 
     [Screen("PopupTimeIntro")]

@@ -26,7 +26,7 @@ static class Curriculum
             355 356 359 360 365 370 375 377 379 380 384 385 387 389 390 393 394 395 400 403 404 409 410 414 415 419 420
             423 424 425 430 434 435 438 440 443 444 445 448 449 450 453 454 455 457 458 460 462 464 465 466 468 469 470
             473 474 475 476 477 479 480 482 484 485 488 489 495 498 500
-            """.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse),
+            """.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Select(int.Parse),
     ];
 
     /// <summary>The first levels teach: a crossing, a pile, a hook, and then more of each.</summary>
@@ -89,7 +89,7 @@ static class Curriculum
         );
         var obstacles = Amounts(Mix(opensAt, random), ropes, random);
         var (depth, slack, figure) = (1.95f + 0.15f * progress, LeastSlack - 0.05f * progress, level % 7 == 4);
-        if (IsChallengeTrap(level))
+        if (ChallengeTraps.Contains(level))
             return Trap(ropes, depth, slack, obstacles, figure, random);
         return Plan(ropes, depth, slack, obstacles, figure, random) with
         {
@@ -131,8 +131,6 @@ static class Curriculum
             Colors = colors,
         };
     }
-
-    public static bool IsChallengeTrap(int level) => ChallengeTraps.Contains(level);
 
     static bool IsTrap(int level, int trapsInTen) => TrapPlaces.Take(trapsInTen).Contains((level - 1) % Wave.Length);
 
