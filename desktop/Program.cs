@@ -43,12 +43,14 @@ static class Program
             throw new CannotStartException($"Loose Ends has no scene called \"{scene}\".");
 
         var pacer = new FramePacer();
+        var collector = new IdleCollector();
         while (!world.QuitRequested)
         {
             window.PumpEvents(world);
             world.Step(pacer.NextFrame());
             if (world.Draws)
                 window.Show(world);
+            collector.AfterFrame(world.Input.IsHeld);
             pacer.Rest(world.Draws ? world.Clock.TargetFrameRate : FramePacer.HiddenFrameRate);
         }
     }

@@ -54,3 +54,36 @@ public class DesktopTests
         );
     }
 }
+
+public class IdleCollectorTests
+{
+    const long Quiet = IdleCollector.QuietFrame / 2,
+        Busy = IdleCollector.Burst;
+
+    /// <summary>Each frame: what the frame thread allocated, whether a pointer was held, and whether the runtime collected by itself.</summary>
+    [Theory]
+    [InlineData("burst, then quiet frames", "B q q q q q q q q", 1)]
+    [InlineData("the collection falls on the eighth quiet frame", "B q q q q q q q", 0)]
+    [InlineData("a held rope puts it off", "B q q q q h h h h q q q q q q q", 0)]
+    [InlineData("and it comes once the rope is let go", "B q q q q h h h h q q q q q q q q", 1)]
+    [InlineData("little garbage is left alone", "q q q q q q q q q q q q q q q q q q q q", 0)]
+    [InlineData("the runtime's own collection counts", "B c q q q q q q q q", 0)]
+    [InlineData("one collection for each burst", "B q q q q q q q q q q q q B q q q q q q q q", 2)]
+    public void Young_garbage_is_collected_in_the_quiet_after_a_burst(string what, string frames, int expected)
+    {
+        var (allocated, collections, induced) = (0L, 0, 0);
+        var collector = new IdleCollector(
+            () => allocated,
+            () => collections,
+            () => (induced, collections) = (induced + 1, collections + 1)
+        );
+        foreach (var frame in frames.Split(' '))
+        {
+            allocated += frame == "B" ? Busy : Quiet;
+            if (frame == "c")
+                collections++;
+            collector.AfterFrame(pointerHeld: frame == "h");
+        }
+        Assert.True(expected == induced, $"{what}: {induced} collections");
+    }
+}

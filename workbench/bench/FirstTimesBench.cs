@@ -22,6 +22,9 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
 
     readonly List<string> notOpened = [];
 
+    /// <summary>The window's own, so that collections fall where they do in the game.</summary>
+    readonly IdleCollector collector = new();
+
     public static JsonNode MeasureInNewProcess(Vector2 size)
     {
         var workbench = Path.Combine(AppContext.BaseDirectory, "LooseEnds.Workbench.dll");
@@ -175,6 +178,7 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
                 start();
             game.World.Step(last.TotalSeconds);
             window.Show(game.World);
+            collector.AfterFrame(game.World.Input.IsHeld);
             var took = Stopwatch.GetElapsedTime(began);
             passed = Math.Max(passed, took.TotalMilliseconds);
             worked = new[] { worked, ThreadClock.Milliseconds - busy }.Max();

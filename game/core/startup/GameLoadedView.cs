@@ -22,6 +22,8 @@ public sealed class GameLoadedView : KernelLoadedView
 
         Prefs.SetInt(ReturningPlayerKey, 1);
         Scenes.SetActive(GameScenes.Main);
+        // The scene has just been built, and the level's records are the next heaviest thing.
+        yield return Wait.NextFrame;
         ReadLevelFile();
         yield return Wait.Seconds(Breath);
         GameManager.instan.OnInitizationComplete();
