@@ -53,12 +53,6 @@ public class DesktopTests
                 )
         );
     }
-}
-
-public class IdleCollectorTests
-{
-    const long Quiet = IdleCollector.QuietFrame / 2,
-        Busy = IdleCollector.Burst;
 
     /// <summary>Each frame: what the frame thread allocated, whether a pointer was held, and whether the runtime collected by itself.</summary>
     [Theory]
@@ -71,6 +65,8 @@ public class IdleCollectorTests
     [InlineData("one collection for each burst", "B q q q q q q q q q q q q B q q q q q q q q", 2)]
     public void Young_garbage_is_collected_in_the_quiet_after_a_burst(string what, string frames, int expected)
     {
+        const long Quiet = IdleCollector.QuietFrame / 2,
+            Busy = IdleCollector.Burst;
         var (allocated, collections, induced) = (0L, 0, 0);
         var collector = new IdleCollector(
             () => allocated,
