@@ -46,8 +46,8 @@ public sealed class IdleCollector
         var now = allocated();
         var thisFrame = now - allocatedBefore;
         allocatedBefore = now;
-        if (collections() != collectionsBefore)
-            (collectionsBefore, sinceCollection) = (collections(), 0);
+        if (collections() is var count && count != collectionsBefore)
+            (collectionsBefore, sinceCollection) = (count, 0);
         sinceCollection += thisFrame;
 
         quietInARow = thisFrame < QuietFrame && !pointerHeld ? quietInARow + 1 : 0;
