@@ -4,6 +4,9 @@ namespace LooseEnds.Sdk;
 
 public partial class ForceUpdate
 {
+    const string UpdateTerm = "force_update_button";
+    const string PlayOnTerm = "force_update_play_on";
+
     public static ForceUpdate Build()
     {
         var update = Canvas
@@ -16,7 +19,7 @@ public partial class ForceUpdate
             Showcase(Picture("ico_GiftBox", 330)),
             Space(10),
             Paragraph("force_update_message"),
-            Button(Tone.Green, "force_update_button", update.OnContinueClick)
+            update.updateBtn = Button(Tone.Green, UpdateTerm, update.OnContinueClick)
         );
         update.closeBtn = panel.GetAllInChildren<PushButton>().Single(button => button.Name == nameof(OnCloseClick));
         return update.Holding(update.popupForceUpdate = SdkDialog.Over(panel).Hidden());

@@ -5,6 +5,9 @@ public partial class ForceUpdate : Component
 {
     public SceneObject popupForceUpdate = null!;
     public SceneObject closeBtn = null!;
+
+    /// <summary>Reads "Update" where the build names a store, and "Play on" where it does not.</summary>
+    public PushButton updateBtn = null!;
     public bool autoCheckOnStart;
     public string iOSAppID = "";
     public ForceUpdateData? data;
@@ -34,11 +37,16 @@ public partial class ForceUpdate : Component
             return;
         popupForceUpdate.SetActive(true);
         closeBtn.SetActive(data.canClose && data.interval != 0);
+        updateBtn.Label!.SetTerm(CanReachStore ? UpdateTerm : PlayOnTerm);
     }
 
+    /// <summary>
+    /// A build without a store page has nowhere to send the player, so even a mandatory update lets them play on
+    /// rather than hold them before a button that does nothing.
+    /// </summary>
     public void OnContinueClick()
     {
-        if (data is { interval: not 0 })
+        if (data is { interval: not 0 } || !CanReachStore)
             OnCloseClick();
         StorePage.Open();
     }
@@ -64,6 +72,8 @@ public partial class ForceUpdate : Component
         else
             SharedRemoteConfigController.OnInitialized.Action += _ => CheckForceUpdate();
     }
+
+    static bool CanReachStore => StorePage.Address().Length > 0;
 
     static ForceUpdateData? ReadRemote()
     {

@@ -37,22 +37,36 @@ public class SdkScreenTests
     [InlineData("""{"set":true,"interval":0,"version":"99.0","canClose":true}""", true, false, true)]
     [InlineData("""{"set":true,"interval":1,"version":"99.0","canClose":true}""", true, true, false)]
     [InlineData("""{"set":true,"interval":1,"version":"99.0"}""", true, false, false)]
+    [InlineData("""{"set":true,"interval":0,"version":"99.0"}""", true, false, false, "")]
+    [InlineData("""{"set":true,"interval":1,"version":"99.0"}""", true, false, false, "")]
     [InlineData("""{"set":false,"version":"99.0"}""", false, false, false)]
     [InlineData("""{"set":true,"version":"1.0"}""", false, false, false)]
     [InlineData("""{"set":true,"version":"newest"}""", false, false, false)]
     [InlineData("[true]", false, false, false)]
-    public void An_old_version_is_asked_or_made_to_update(string value, bool shows, bool closable, bool stays) =>
+    public void An_old_version_is_asked_or_made_to_update_where_there_is_a_store_to_update_from(
+        string value,
+        bool shows,
+        bool closable,
+        bool stays,
+        string store = "https://store.example/"
+    ) =>
         TestGame.Run(game =>
         {
-            Settings.Set("storeUrl", "https://store.example/");
+            Settings.Set("storeUrl", store);
             game.StartSdk($$"""{"force_update":{{value}} }""").Wait(1);
             var update = ForceUpdate.instan!;
+            int called = 0;
+            update.callback = () => called++;
             Assert.Equal((shows, closable), (update.popupForceUpdate.ActiveSelf, update.closeBtn.ActiveInHierarchy));
             if (!shows)
                 return;
+            Assert.Equal(store == "" ? "Play On" : "Update", update.updateBtn.Label!.Value);
             game.Tap("OnContinueClick");
-            Assert.Equal(stays, update.popupForceUpdate.ActiveSelf);
-            Assert.Equal([$"https://store.example/store/apps/details?id={Settings.Get("packageId")}"], game.Links);
+            Assert.Equal((stays, stays ? 0 : 1), (update.popupForceUpdate.ActiveSelf, called));
+            Assert.Equal(
+                store == "" ? [] : [$"https://store.example/store/apps/details?id={Settings.Get("packageId")}"],
+                game.Links
+            );
         });
 
     [Fact]
