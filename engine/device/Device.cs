@@ -40,6 +40,9 @@ public static class Device
 
     public static string AppVersion { get; } = typeof(Device).Assembly.GetName().Version!.ToString(3);
 
+    /// <inheritdoc cref="DeviceProfile.CanVibrate"/>
+    public static bool CanVibrate => Profile.CanVibrate;
+
     public static void Vibrate(long milliseconds) => Profile.Vibrate(milliseconds);
 
     /// <summary>Shows a web page in the browser. Anything but an http or https address is refused.</summary>

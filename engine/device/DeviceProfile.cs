@@ -23,6 +23,9 @@ public sealed class DeviceProfile
         set => Volatile.Write(ref field, value);
     } = true;
 
+    /// <summary>Whether the machine has a motor to vibrate. A desktop has none; the host says so if it has.</summary>
+    public bool CanVibrate { get; set; }
+
     /// <summary>Raised with a length in milliseconds.</summary>
     public event Action<long>? Vibrated;
 

@@ -7,14 +7,23 @@ public sealed class PopupHideUI : PopupBase
     static PopupHideUI Build() => Popup<PopupHideUI>(_ => Blocker());
 }
 
-/// <summary>Says where the player's data is kept.</summary>
+/// <summary>Says where the player's data is kept. It is shown without a network, and links to the full page if there is one.</summary>
 public sealed class PopupPolicy : PopupBase
 {
+    const string PageSetting = "privacyPolicyUrl";
+
+    public void OpenPageClick() => Device.OpenLink(Settings.Get(PageSetting));
+
     [Resource("Popups/PopupPolicy")]
     static PopupPolicy Build() =>
         Dialog<PopupPolicy>(
             "policy_title",
-            _ => Column(Showcase(Picture("lock", 240)), Paragraph("policy_text")),
+            popup =>
+                Column(
+                    Showcase(Picture("lock", 240)),
+                    Paragraph("policy_text"),
+                    Settings.Get(PageSetting).Length > 0 ? LinkButton("policy_full", popup.OpenPageClick) : null
+                ),
             popup => popup.Dismiss,
             ribbon: Tone.Blue
         );

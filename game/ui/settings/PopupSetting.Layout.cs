@@ -21,7 +21,7 @@ public sealed partial class PopupSetting
                                 "settings_sound",
                                 popup.soundToggle = Switch(false, popup.OnSoundToggle)
                             ),
-                            Option(
+                            popup.vibrateOption = Option(
                                 Tone.Gold,
                                 "vibration",
                                 "settings_vibration",
@@ -32,7 +32,7 @@ public sealed partial class PopupSetting
                     Entry(Tone.Blue, "settings_language", popup.OnlanguageClick, "globe"),
                     popup.replayBtn = Entry(Tone.Green, "settings_replay", popup.ReplayClick, "replay"),
                     popup.homeBtn = Entry(Tone.Violet, "nav_home", popup.OnHomeClick, "home"),
-                    Link(PolicySetting, "settings_policy", popup.OpenPolicyClick),
+                    LinkButton("settings_policy", popup.OpenPolicyClick),
                     Link(FeedbackSetting, "settings_feedback", popup.OpenRateClick),
                     popup.nativeAds = AdSlot()
                 ),

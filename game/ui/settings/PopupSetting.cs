@@ -1,15 +1,17 @@
 namespace LooseEnds.Game;
 
-/// <summary>The switches for music, sound and vibration, and the ways to the languages, a replay and two web pages.</summary>
+/// <summary>The switches for music, sound and vibration, and the ways to the languages, a replay, privacy and feedback.</summary>
 public sealed partial class PopupSetting : PopupBase
 {
-    const string PolicySetting = "privacyPolicyUrl";
     const string FeedbackSetting = "feedbackFormUrl";
     const float ResumeDelay = 0.1f;
 
     public Toggle musicToggle = null!;
     public Toggle soundToggle = null!;
     public Toggle vibrateToggle = null!;
+
+    /// <summary>The vibration switch with its caption, shown only where the machine can vibrate.</summary>
+    public SceneObject vibrateOption = null!;
 
     /// <summary>Set when the level is being left or replayed, so that closing does not resume it.</summary>
     public bool replay;
@@ -22,6 +24,7 @@ public sealed partial class PopupSetting : PopupBase
         base.OnCreate(args);
         Init();
         homeBtn.SetActive(false);
+        vibrateOption.SetActive(Device.CanVibrate);
         replayBtn.SetActive(
             GamePlayController.instan != null
                 && GameManager.instan.gameMode is not (GameMode.challenge or GameMode.gallery)
@@ -76,7 +79,8 @@ public sealed partial class PopupSetting : PopupBase
         GUIManager.instan.CreatePopup<PopupLanguages>();
     }
 
-    public void OpenPolicyClick() => Device.OpenLink(Settings.Get(PolicySetting));
+    /// <summary>Says where the player's data is kept, which needs no network; the full page is one tap further.</summary>
+    public void OpenPolicyClick() => GUIManager.instan.CreatePopup<PopupPolicy>();
 
     public void OpenRateClick() => Device.OpenLink(Settings.Get(FeedbackSetting));
 

@@ -139,7 +139,41 @@ public class HomeTests
             Assert.Equal((true, false), (SettingHelper.GetMusicState(), SettingHelper.GetSoundState()));
             Assert.Equal(2, game.Events.Count(name => name == "click_icon_shortcut"));
             Assert.Equal(["https://example.com/form"], game.Links);
-            Assert.DoesNotContain(new[] { "OpenPolicyClick", "ReplayClick", "OnHomeClick" }, game.CanTap);
+            Assert.DoesNotContain(new[] { "ReplayClick", "OnHomeClick" }, game.CanTap);
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_vibration_switch_shows_only_where_the_machine_can_vibrate(bool canVibrate) =>
+        TestGame.Run(game =>
+        {
+            game.World.Device.CanVibrate = canVibrate;
+            game.StartHome().Wait(2).Tap("PopupSetting").Wait(0.5);
+            Assert.Equal(canVibrate, game.CanTap("OnVibrateToggle"));
+            Assert.True(game.CanTap("OnMusicToggle") && game.CanTap("OnSoundToggle"));
+        });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("https://example.com/privacy")]
+    public void The_privacy_entry_says_where_data_is_kept_without_a_network_and_leads_on_to_any_full_page(
+        string page
+    ) =>
+        TestGame.Run(game =>
+        {
+            Settings.Set("privacyPolicyUrl", page);
+            game.StartHome().Wait(2).Tap("PopupSetting").Wait(0.5);
+            Device.IsOnline = false;
+            game.Tap("OpenPolicyClick").Wait(0.5);
+            Assert.IsType<PopupPolicy>(GUIManager.instan.GetCurentPopup());
+            Assert.Equal(page != "", game.CanTap("OpenPageClick"));
+            if (page != "")
+                game.Tap("OpenPageClick");
+            Assert.Equal(page == "" ? [] : [page], game.Links);
+
+            game.Tap("Close").Wait(0.5);
+            Assert.IsType<PopupSetting>(GUIManager.instan.GetCurentPopup());
         });
 
     [Fact]
