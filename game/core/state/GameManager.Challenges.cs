@@ -12,10 +12,22 @@ public sealed partial class GameManager
     public int challengeInterval = 10;
     public Dictionary<int, ChallengeLevelState> challengeLevelState = [];
 
+    const string ChallengeTabKey = "select_level_challenge_tab";
+
     public int ChallengeCurrentTab
     {
-        get => Prefs.GetInt("select_level_challenge_tab");
-        set => Prefs.SetInt("select_level_challenge_tab", value);
+        get => Prefs.GetInt(ChallengeTabKey);
+        set => Prefs.SetInt(ChallengeTabKey, value);
+    }
+
+    /// <summary>
+    /// Remembers the tab last used, from the time the gallery opens. The stored tab's absence is what asks for the
+    /// notice that it has opened, so a look at the locked gallery before then must leave none behind.
+    /// </summary>
+    public void RememberChallengeTab(int tab)
+    {
+        if (Prefs.HasKey(ChallengeTabKey) || HasGalleryLevel())
+            ChallengeCurrentTab = tab;
     }
 
     /// <summary>Whether the levels passed have just opened a challenge level.</summary>

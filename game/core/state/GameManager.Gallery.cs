@@ -59,11 +59,12 @@ public sealed partial class GameManager
         return picture;
     }
 
-    /// <summary>Whether the player has the coins for some picture not yet unlocked.</summary>
+    /// <summary>Whether the player has the coins for some picture not yet unlocked, in a gallery that is open.</summary>
     public bool CheckNotiGallery()
     {
         Log.Info("ravik: CheckNotiGallery ");
-        if (level <= LevelsBeforeGalleryNotice)
+        // Before the gallery opens its pictures are all locked, whatever the coins: a dot would lead to nothing.
+        if (level <= LevelsBeforeGalleryNotice || level < ConfigsManager.instan.levelStarGallery)
             return false;
 
         var affordable = galleryLevel.challengeLevelDatas.FirstOrDefault(picture =>

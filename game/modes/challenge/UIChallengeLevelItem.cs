@@ -5,16 +5,11 @@ public sealed class UIChallengeLevelItem() : LevelCell("challenge")
 {
     const float AboveReward = 26;
 
-    /// <summary>The classic level that opens it.</summary>
-    public Text txtLevel = null!;
-
     public static SceneObject Build(PopupBase page)
     {
-        var cell = new UIChallengeLevelItem { txtLevel = Label("", 38, Tone.Grey).UpTo(110) };
+        var cell = new UIChallengeLevelItem();
         return cell.Card(
             page,
-            Box(Row(Label("select_level", 38, Tone.Grey).UpTo(116), cell.txtLevel).Spaced(4).At(Anchor.Center, 0, 5))
-                .On(Shape.Button, Tone.Grey),
             [
                 Emblem(Tone.Night, "lock", 130, AboveReward),
                 Emblem(Tone.Blue, "challenge", 156, AboveReward),
@@ -25,11 +20,7 @@ public sealed class UIChallengeLevelItem() : LevelCell("challenge")
         );
     }
 
-    public override void SetData(ChallengeLevelData levelData)
-    {
-        base.SetData(levelData);
-        txtLevel.SetText("{0}", GameManager.instan.LevelUnLockChallenge(levelData.level));
-    }
+    protected override int OpeningLevel() => GameManager.instan.LevelUnLockChallenge(levelData.level);
 
     protected override ChallengeLevelState ReadState() => GameManager.instan.GetChallengeState(levelData.level);
 

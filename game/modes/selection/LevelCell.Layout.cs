@@ -19,15 +19,19 @@ public abstract partial class LevelCell
                 )
         );
 
-    /// <summary>Builds the card.</summary>
-    /// <param name="locked">What stands in the button's place while the level is locked.</param>
+    /// <summary>Builds the card. While the level is locked, a grey plate in the button's place says when it opens.</summary>
     /// <param name="windows">What shows above the button in each state.</param>
-    protected SceneObject Card(PopupBase page, SceneObject locked, SceneObject?[] windows, SceneObject? preview = null)
+    protected SceneObject Card(PopupBase page, SceneObject?[] windows, SceneObject? preview = null)
     {
         popupMain = page;
+        txtLevel = Label("", 38, Tone.Grey).UpTo(110);
+        var opensAt = Box(
+                Row(Label("select_level", 38, Tone.Grey).UpTo(116), txtLevel).Spaced(4).At(Anchor.Center, 0, 5)
+            )
+            .On(Shape.Button, Tone.Grey);
         SceneObject[] buttons =
         [
-            locked,
+            opensAt,
             uIUnlockButton = UnlockButton(OnUnlockCick),
             Button(Tone.Green, "select_play", OnPlayClick),
             VideoButton("select_replay", OnReplayClick),

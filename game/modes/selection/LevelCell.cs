@@ -16,6 +16,9 @@ public abstract partial class LevelCell(string mode) : Component
     public Text txtReward2 = null!;
     public UIUnlockButton uIUnlockButton = null!;
 
+    /// <summary>The count of classic levels passed at which it opens, shown while it is locked.</summary>
+    public Text txtLevel = null!;
+
     Text number = null!;
     SceneObject offeredReward = null!;
     SceneObject awaitingReward = null!;
@@ -27,6 +30,7 @@ public abstract partial class LevelCell(string mode) : Component
         this.levelData = levelData;
         UpdateState(ReadState());
         number.SetText("{0}", levelData.level);
+        txtLevel.SetText("{0}", OpeningLevel());
         uIUnlockButton.InitCoin(levelData.cost);
         foreach (var reward in (Text[])[txtReward, txtReward2])
         {
@@ -82,6 +86,8 @@ public abstract partial class LevelCell(string mode) : Component
         popupMain.Dismiss();
         StartLevel();
     }
+
+    protected abstract int OpeningLevel();
 
     protected abstract ChallengeLevelState ReadState();
 

@@ -36,7 +36,8 @@ public sealed class PopupChallengeGallery() : SelectionPopup("challenge_gallery"
         challengeContent.SetActive(isChallenge);
         galleryContent.SetActive(!isChallenge);
         (challengeTabButton.Enabled, galleryTabButton.Enabled) = (!isChallenge, isChallenge);
-        GameManager.instan.ChallengeCurrentTab = tabs.Selected = (int)(isChallenge ? tab : TabChallenge.gallery);
+        tabs.Selected = (int)(isChallenge ? tab : TabChallenge.gallery);
+        GameManager.instan.RememberChallengeTab(tabs.Selected);
     }
 
     [Resource("Popups/PopupChallengeGallery")]

@@ -52,15 +52,20 @@ public class SelectionTests
     static LevelCell Cell(GameDriver game, int level) => game.Find<LevelGrid>()!.Cells[level - 1].Get<LevelCell>()!;
 
     [Theory]
-    [InlineData(false, 10)]
-    [InlineData(true, 11)]
+    [InlineData(false, 10, false)]
+    [InlineData(true, 11, false)]
+    [InlineData(true, 11, true)]
     public void The_gallery_opens_after_the_tenth_win_and_any_circle_offer_and_its_free_picture_can_be_finished(
         bool circles,
-        int passed
+        int passed,
+        bool lookedEarly
     ) =>
         TestGame.Run(game =>
         {
-            Continue<PopupWin>(Start(game.Remote("circle_mode", circles), levelsPassed: 9).Move(1, 8));
+            Start(game.Remote("circle_mode", circles), levelsPassed: 9);
+            if (lookedEarly)
+                game.TapWhenReady("OnChallengeClick").Wait(GridLoading).Tap("OnBackClick").Wait(0.5);
+            Continue<PopupWin>(game.Move(1, 8));
             if (circles)
             {
                 Reach<PopupSpecialLevelOffer>(game).Tap("OnSkipClick");
@@ -76,6 +81,24 @@ public class SelectionTests
             );
             game.Tap("OnBackClick");
             Assert.Equal((GameMode.classic, passed), (GameManager.instan.gameMode, game.Play.level));
+        });
+
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(10, true)]
+    public void The_gallery_button_lights_its_dot_and_sells_pictures_only_once_the_gallery_is_open(
+        int levelsPassed,
+        bool isOpen
+    ) =>
+        TestGame.Run(game =>
+        {
+            Start(game, levelsPassed, coins: 500).Wait(1);
+            Assert.Equal(isOpen, game.Find<ChallengeWidgetUI>()!.notiObj.ActiveInHierarchy);
+
+            game.TapWhenReady("OnChallengeClick").Wait(GridLoading);
+            var locked = Cell(game, 2);
+            Assert.Equal(isOpen, game.CanTap("OnUnlockCick"));
+            Assert.Equal((!isOpen, "10"), (locked.txtLevel.Owner.ActiveInHierarchy, locked.txtLevel.Value));
         });
 
     [Fact]

@@ -3,7 +3,6 @@ namespace LooseEnds.Game;
 /// <summary>One picture in the grid: hidden until it is bought, a silhouette until it is finished.</summary>
 public sealed class UIGalleryLevelItem() : LevelCell("gallery")
 {
-    public UIUnlockButton uILockButton = null!;
     public EmbroideryUIRenderer embroideryUIRenderer = null!;
 
     public static SceneObject Build(PopupBase page)
@@ -11,17 +10,9 @@ public sealed class UIGalleryLevelItem() : LevelCell("gallery")
         var cell = new UIGalleryLevelItem { embroideryUIRenderer = EmbroideryUIRenderer.Build(WindowSide) };
         return cell.Card(
             page,
-            cell.uILockButton = UnlockButton(cell.OnUnlockCick),
             [Emblem(Tone.Night, "lock", 140), Emblem(Tone.Blue, "question", 140), null, null, null],
             Tappable(InWindow(cell.embroideryUIRenderer), cell.ClickView)
         );
-    }
-
-    public override void SetData(ChallengeLevelData levelData)
-    {
-        base.SetData(levelData);
-        if (state == ChallengeLevelState.Lock)
-            uILockButton.InitCoin(levelData.cost);
     }
 
     public override void UpdateState(ChallengeLevelState state)
@@ -46,6 +37,9 @@ public sealed class UIGalleryLevelItem() : LevelCell("gallery")
         string layout = nameof(PopupGalleryView) + (VeltoSDKHelper.IsNativeAdsReady() ? "" : "_NonNative");
         GUIManager.instan.CreatePopup(layout, embroideryUIRenderer.targetImage.Sprite, state, start);
     }
+
+    /// <summary>The whole gallery opens at once; a locked picture has no price to show until then.</summary>
+    protected override int OpeningLevel() => ConfigsManager.instan.levelStarGallery;
 
     protected override ChallengeLevelState ReadState()
     {
