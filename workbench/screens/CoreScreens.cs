@@ -36,6 +36,13 @@ static class CoreScreens
     [Screen("PopupPolicy")]
     static void Policy(GameDriver game) => Show(game, "PopupPolicy");
 
+    [Screen("PopupPolicy-Page")]
+    static void PolicyWithPage(GameDriver game)
+    {
+        Settings.Set("privacyPolicyUrl", "https://example.com/privacy");
+        Show(game, "PopupPolicy");
+    }
+
     [Screen("PopupProgress")]
     static void Progress(GameDriver game) => Show(game, "PopupProgress");
 

@@ -6,6 +6,9 @@ namespace LooseEnds.Workbench;
 static class ModeScreens
 {
     const int LevelsPassed = 58;
+
+    /// <summary>Before the gallery and the first challenge open, with coins enough for several pictures.</summary>
+    const int LevelsPassedEarly = 6;
     const double GridLoading = 0.7;
 
     [Screen("PopupChallengeGallery")]
@@ -14,6 +17,27 @@ static class ModeScreens
     [Screen("PopupChallengeGallery_challenges")]
     static void ChallengeTab(GameDriver game) =>
         OpenPage(game, "PopupChallengeGallery").Tap("challenge_title").Wait(GridLoading);
+
+    [Screen("PopupChallengeGallery-Early")]
+    static void EarlyGalleryTab(GameDriver game) => OpenEarly(game);
+
+    [Screen("PopupChallengeGallery_challenges-Early")]
+    static void EarlyChallengeTab(GameDriver game) => OpenEarly(game).Tap("challenge_title").Wait(GridLoading);
+
+    [Screen("PopupGamePlay-Early")]
+    static void EarlyShortcuts(GameDriver game) => Shortcuts(game, LevelsPassedEarly);
+
+    [Screen("PopupGamePlay-GalleryOpen")]
+    static void OpenShortcuts(GameDriver game) => Shortcuts(game, LevelsPassed);
+
+    /// <summary>A level's buttons and their dots, with whatever was offered at its start closed.</summary>
+    static void Shortcuts(GameDriver game, int levelsPassed)
+    {
+        game.Remote("show_prebooster", false).StartLevel(Boards.Cross, level: levelsPassed + 1, coins: 500).Wait(3);
+        GUIManager.instan.DestroyOtherPopup(null);
+        game.Play.Resume();
+        game.Wait(1);
+    }
 
     [Screen("PopupGallerySelectLevel")]
     static void Pictures(GameDriver game) => OpenPage(game, "PopupGallerySelectLevel");
@@ -80,6 +104,15 @@ static class ModeScreens
         foreach (var (index, state) in new[] { Best, Best, Fail, Unlocked, CanUnlock }.Index())
             GameManager.instan.SetChallengeState(index + 1, state);
         game.OpenPopup(name, true);
+        return game.Wait(GridLoading);
+    }
+
+    static GameDriver OpenEarly(GameDriver game)
+    {
+        Prefs.SetInt("LEVEL", LevelsPassedEarly);
+        game.StartStage();
+        GameManager.instan.SetCoin(500);
+        game.OpenPopup("PopupChallengeGallery", true);
         return game.Wait(GridLoading);
     }
 

@@ -17,12 +17,22 @@ static class SdkScreens
     [Screen("ForceUpdate")]
     static void Update(GameDriver game)
     {
+        Settings.Set("storeUrl", "https://store.example/");
+        AskToUpdate(game, interval: 1);
+    }
+
+    /// <summary>A mandatory update in a build that names no store: the player plays on.</summary>
+    [Screen("ForceUpdate-NoStore")]
+    static void UpdateWithoutStore(GameDriver game) => AskToUpdate(game, interval: 0);
+
+    static void AskToUpdate(GameDriver game, int interval)
+    {
         StartKernel(game);
         var update = ForceUpdate.instan!;
         update.data = new()
         {
             set = true,
-            interval = 1,
+            interval = interval,
             canClose = true,
             version = "99.0",
         };
