@@ -1,0 +1,47 @@
+namespace LooseEnds.Tests;
+
+/// <summary>What the offers sell a player who has bought the end of advertisements.</summary>
+public class AdFreeOfferTests
+{
+    static PackData Pack(PackId key) => PackTests.Catalogue.Single(pack => pack.iapKey == (int)key);
+
+    static void RemoveAds(params PackId[] alsoBought)
+    {
+        Prefs.SetInt("NoAds", 1);
+        Prefs.SetString("PURCHASER_KEY", $"[{string.Join(',', alsoBought.Prepend(PackId.NoAdsOnly).Cast<int>())}]");
+    }
+
+    static PopupGamePlay Hud(GameDriver game) => game.UntilLevel().Find<PopupGamePlay>()!;
+
+    [Theory]
+    [InlineData("level start")]
+    [InlineData("level's offer button")]
+    [InlineData("home shortcut")]
+    public void The_starter_pack_sells_an_ad_free_player_the_shops_variant(string route) =>
+        TestGame.Run(game =>
+        {
+            RemoveAds();
+            switch (route)
+            {
+                case "level start":
+                    game.WantsOffers = true;
+                    game.Remote("show_prebooster", false).StartLevel(Boards.Hook, level: 13);
+                    break;
+                case "level's offer button":
+                    game.Tap(Hud(game.StartLevel(Boards.Hook, level: 13)).starterBtn!);
+                    break;
+                default:
+                    game.StartHome().Wait(1).Tap("PopupStarterPack");
+                    break;
+            }
+            var popup = game.UntilPopup("PopupStarterPack");
+            Assert.DoesNotContain("Forever", game.Texts());
+
+            string expected = PackTests.Holdings(Pack(PackId.StarterPack_2));
+            popup.Tap("PurchaseClick").AnswerStore(buy: true);
+            Assert.Equal(expected, PackTests.Holdings());
+            Assert.Equal([0, 2], GameManager.inventoryData.packPurchased);
+            if (route == "home shortcut")
+                Assert.True(game.Step().CanTap("PopupSpecialPack") && !game.CanTap("PopupStarterPack"));
+        });
+}
