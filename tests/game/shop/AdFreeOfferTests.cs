@@ -44,4 +44,29 @@ public class AdFreeOfferTests
             if (route == "home shortcut")
                 Assert.True(game.Step().CanTap("PopupSpecialPack") && !game.CanTap("PopupStarterPack"));
         });
+
+    [Fact]
+    public void The_offer_button_of_an_ad_free_player_leads_on_to_the_super_bundle_and_its_sale() =>
+        TestGame.Run(game =>
+        {
+            RemoveAds(PackId.StarterPack);
+            var hud = Hud(game.StartLevel(Boards.Hook, level: 30));
+            for (int opening = 1; opening <= 3; opening++)
+            {
+                game.Tap(hud.starterBtn!).UntilPopup("PopupSuperPack").Tap("Close");
+                Assert.False(SaleData.CheckPackIsSale(PackId.SuperBundle));
+            }
+
+            var sale = game.Tap(hud.starterBtn!).UntilPopup("PopupSuperPack");
+            Assert.True(SaleData.CheckPackIsSale(PackId.SuperBundle));
+            Assert.Contains(((PopupSuperPack)sale).txtTimeCountdown.Value, new[] { "48:00:00", "47:59:59" });
+            string expected = PackTests.Holdings(Pack(PackId.SuperBundle_Sale));
+            sale.Tap("PurchaseClick").AnswerStore(buy: true);
+            Assert.Equal(expected, PackTests.Holdings());
+            Assert.Equal([0, 2, 3], GameManager.inventoryData.packPurchased);
+
+            // Nothing is left for the button to offer, so it goes rather than open nothing.
+            Assert.False(game.Step().CanTap(hud.starterBtn!.Name));
+            Assert.True(game.Play.TakesInput);
+        });
 }
