@@ -69,4 +69,15 @@ public class AdFreeOfferTests
             Assert.False(game.Step().CanTap(hud.starterBtn!.Name));
             Assert.True(game.Play.TakesInput);
         });
+
+    [Fact]
+    public void The_welcome_pack_counts_down_in_two_digits() =>
+        TestGame.Run(game =>
+        {
+            var hud = Hud(game.StartLevel(Boards.Hook, level: 30));
+            SaleData.StartSalePack(PackId.FirstTimePurchase, 24);
+            game.Sleep(new TimeSpan(0, 54, 51)).Tap(hud.noAdsBtn!).Step();
+            var welcome = game.Find<PopupFirstTimePurchase>()!;
+            Assert.Equal("23:05:09", welcome.txtTimeCountdown.Value);
+        });
 }
