@@ -27,6 +27,10 @@ public sealed partial class OfferManager
             Show<PopupStarterPack>(PackId.StarterPack);
     }
 
+    /// <summary>Whether the button has a bundle left for a player whose advertisements are removed.</summary>
+    public static bool HasBundleOffer() =>
+        PackView.IsOnOffer((int)PackId.StarterPack) || PackView.IsOnOffer((int)PackId.SuperBundle);
+
     void OfferBundle()
     {
         if (PackView.IsOnOffer((int)PackId.StarterPack))
@@ -34,7 +38,7 @@ public sealed partial class OfferManager
             Show<PopupStarterPack>(PackId.StarterPack);
             return;
         }
-        if (!PackView.IsOnOffer((int)PackId.SuperBundle))
+        if (!HasBundleOffer())
             return;
         int openings = showOfferCount.GetValueOrDefault(PackId.SuperBundle);
         if (

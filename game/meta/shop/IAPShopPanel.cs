@@ -168,9 +168,8 @@ public sealed partial class IAPShopPanel : Component
     void Stock(UIPackItemView view, PackData pack, bool shown)
     {
         view.SetActive(shown);
-        int key = (int)view.packId - (GameConfig.IsPackChangeItems(view.packId) ? SaleData.SaleKeyOffset : 0);
         if (shown)
-            view.SetData(pack, key, this);
+            view.SetData(pack, PackView.SoldUnder((int)view.packId), this);
     }
 
     UIPackItemView List(Transform container, PackData pack, string miniShop)

@@ -12,6 +12,22 @@ public abstract class PackView : BaseInAppView
     public static bool IsOnOffer(int key) =>
         GameManager.inventoryData.VerifyPack(key % SaleData.SaleKeyOffset) && !HoldsOnlyOwnedSkins(key);
 
+    /// <summary>
+    /// What the shop sells this player in place of a pack: once advertisements are removed, a pack that would remove
+    /// them gives way to its variant of the contents, if it has one.
+    /// </summary>
+    public static PackData? ForPlayer(PackData? pack) =>
+        pack is { noAds: true }
+        && VeltoSDKHelper.IsNoads()
+        && ShopManager.instan.GetPackData((ShopItemKey)(pack.iapKey + SaleData.SaleKeyOffset)) is { } variant
+        && GameConfig.IsPackChangeItems((PackId)variant.iapKey)
+            ? variant
+            : pack;
+
+    /// <summary>The key whose product and price sell a pack: a variant of the contents keeps its base pack's.</summary>
+    public static int SoldUnder(int key) =>
+        GameConfig.IsPackChangeItems((PackId)key) ? key - SaleData.SaleKeyOffset : key;
+
     /// <summary>The gold button that shows the price and asks the store.</summary>
     public PushButton BuyButton(float width, float height)
     {

@@ -5,25 +5,24 @@ namespace LooseEnds.Game;
 /// <summary>The time left of a sale.</summary>
 public static class SaleCountdown
 {
-    public const string Padded = "{0:D2}:{1:D2}:{2:D2}";
-    public const string Unpadded = "{0}:{1}:{2}";
+    const string Format = "{0:D2}:{1:D2}:{2:D2}";
 
     /// <summary>Reads the clock once, then counts down in seconds of game time.</summary>
-    public static IEnumerator<Wait> Run(long end, Text text, string format, Action onEnd)
+    public static IEnumerator<Wait> Run(long end, Text text, Action onEnd)
     {
         for (long left = end - Dates.UnixSeconds; left > 0; left--)
         {
-            Show(text, format, left);
+            Show(text, left);
             yield return Wait.Seconds(1);
         }
         onEnd();
     }
 
     /// <summary>The hours are not limited to one day's.</summary>
-    public static void Show(Text text, string format, long seconds) =>
+    public static void Show(Text text, long seconds) =>
         text.Value = string.Format(
             CultureInfo.InvariantCulture,
-            format,
+            Format,
             seconds / 3600,
             seconds / 60 % 60,
             seconds % 60

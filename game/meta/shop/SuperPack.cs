@@ -27,6 +27,6 @@ public sealed class SuperPack : Component
     {
         timeExp = SaleData.GetTimeExp(iapKey);
         txtOldPrice.SetTerm(VeltoSDKHelper.GetPackPrice((int)iapKey));
-        StartRoutine(SaleCountdown.Run(timeExp, txtTimeCountdown, SaleCountdown.Padded, () => SetActive(false)));
+        StartRoutine(SaleCountdown.Run(timeExp, txtTimeCountdown, () => SetActive(false)));
     }
 }

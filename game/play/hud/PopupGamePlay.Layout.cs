@@ -142,7 +142,8 @@ public partial class PopupGamePlay
     SceneObject OfferButtons() =>
         Box(
                 noAdsBtn = Offer("no_ads", "hud_no_ads", OnNoAdsClick),
-                starterBtn = Offer("ico_GiftBox", "hud_offer", OnStarterPackClick),
+                // The bundles of a player without advertisements go through the same choice as the no-ads offers.
+                starterBtn = Offer("ico_GiftBox", "hud_offer", OnNoAdsClick),
                 knotBusterBtn = Offer("scissors", "hud_offer", OnKnotBusterClick),
                 masterDealBtn = Offer("crown", "hud_offer", OnMasterDealClick)
             )

@@ -19,9 +19,14 @@ public partial class PopupGamePlay
 
     public void SetNoadsBtn(bool noAds) => CheckShowOfferBtn();
 
-    public void OnNoAdsClick() => OfferManager.instan.CreatePopup(GameManager.instan.GetLevel() + 1);
+    /// <summary>What was bought over the HUD may have used up the offer of its button.</summary>
+    public override void OnPopupFocus()
+    {
+        base.OnPopupFocus();
+        CheckShowOfferBtn();
+    }
 
-    void OnStarterPackClick() => Open("PopupStarterPack");
+    public void OnNoAdsClick() => OfferManager.instan.CreatePopup(GameManager.instan.GetLevel() + 1);
 
     void OnKnotBusterClick() => Open("PopupKnotBuster");
 
@@ -32,8 +37,8 @@ public partial class PopupGamePlay
         : OfferManager.CanShowMasterDeal() ? masterDealBtn
         : OfferManager.CanShowKnotBuster() ? knotBusterBtn
         : !VeltoSDKHelper.IsNoads() ? noAdsBtn
-        : GameManager.CheckPackBought(PackId.StarterPack) ? null
-        : starterBtn;
+        : OfferManager.HasBundleOffer() ? starterBtn
+        : null;
 
     void SetActiveOfferBtn(SceneObject? chosen)
     {

@@ -42,6 +42,13 @@ public sealed partial class PopupHome : PopupBase
 
     public void UpdateNoAdsStatus(bool stt) => CheckShowOfferBtn();
 
+    /// <summary>What was bought over the page may have used up the offer of its button.</summary>
+    public override void OnPopupFocus()
+    {
+        base.OnPopupFocus();
+        CheckShowOfferBtn();
+    }
+
     /// <summary>Shows the VIP time left and starts counting it down, or hides the line.</summary>
     public void SetNoti()
     {

@@ -15,7 +15,7 @@ public class PackTests
             ("PopupOutOfMove-NonNative", [46]),
             ("PopupLimitedOffer", [17, 18, 19]),
             ("PopupOneTimeOffer", [1]),
-            ("PopupStarterPack", [2]),
+            ("PopupStarterPack", [2, 102]),
             ("PopupSuperPack", [3, 103]),
             ("PopupFirstTimePurchase", [104]),
             ("PopupProBundle", [7]),
@@ -41,10 +41,10 @@ public class PackTests
         return rows;
     }
 
-    static List<PackData> Catalogue => ShopManager.instan.shopData.packs;
+    internal static List<PackData> Catalogue => ShopManager.instan.shopData.packs;
 
     /// <summary>All that the player has, or would have with a pack more.</summary>
-    static string Holdings(PackData? plus = null)
+    internal static string Holdings(PackData? plus = null)
     {
         var (inventory, pack) = (GameManager.inventoryData, plus ?? new());
         var currencies = Enum.GetValues<Currency>()

@@ -10,10 +10,10 @@ public abstract class ButtonOffer() : OfferPopup(PauseRule.Plain)
     protected override bool ClearsFirstBuy => false;
 
     /// <summary>Counts down to the end of the pack's sale, and then closes.</summary>
-    protected void CountDown(string format)
+    protected void CountDown()
     {
         timeExp = SaleData.GetTimeExp((PackId)iapKey);
-        StartRoutine(SaleCountdown.Run(timeExp, txtTimeCountdown, format, Dismiss));
+        StartRoutine(SaleCountdown.Run(timeExp, txtTimeCountdown, Dismiss));
     }
 
     protected static SceneObject SaleFlag() => Tag(Tone.Red, "flag_half", 84).Turned(5);
@@ -32,7 +32,7 @@ public sealed class PopupFirstTimePurchase : ButtonOffer
     public override void OnCreate(object?[] args)
     {
         base.OnCreate(args);
-        CountDown(SaleCountdown.Unpadded);
+        CountDown();
     }
 
     [Resource("Popups/PopupFirstTimePurchase")]
@@ -62,7 +62,7 @@ public sealed class PopupSuperPack : ButtonOffer
     {
         base.OnCreate(args);
         if (isSale)
-            CountDown(SaleCountdown.Padded);
+            CountDown();
     }
 
     public override void InitData()

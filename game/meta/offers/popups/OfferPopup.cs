@@ -58,10 +58,10 @@ public abstract partial class OfferPopup(OfferPopup.PauseRule pauseRule) : Popup
 
     public virtual void InitData()
     {
-        packData = FollowsSale
-            ? ShopManager.instan.GetPackData((PackId)iapKey)
-            : ShopManager.instan.GetPackData(iapKey);
-        buyButton.key = packData?.iapKey ?? (int)iapKey;
+        packData = PackView.ForPlayer(
+            FollowsSale ? ShopManager.instan.GetPackData((PackId)iapKey) : ShopManager.instan.GetPackData(iapKey)
+        );
+        buyButton.key = packData == null ? (int)iapKey : PackView.SoldUnder(packData.iapKey);
         txtPrice?.SetTerm(VeltoSDKHelper.GetPackPrice(buyButton.key));
         if (packData != null)
             contents?.Show(packData);

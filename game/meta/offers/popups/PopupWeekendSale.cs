@@ -24,7 +24,7 @@ public sealed class PopupWeekendSale() : OfferPopup(PauseRule.LevelAware)
         while (WeekendSale.IsWeekend() && Dates.UnixSeconds < timeEnd)
         {
             long now = Dates.UnixSeconds;
-            SaleCountdown.Show(timeTxt, SaleCountdown.Padded, timeEnd - now);
+            SaleCountdown.Show(timeTxt, timeEnd - now);
             yield return Wait.Until(() => Dates.UnixSeconds != now);
         }
         Dismiss();
