@@ -27,9 +27,9 @@ public static partial class Utils
     public static string FomatTimeFromSecH(long sec) =>
         Invariant($"{sec / 3600 % 24:D2}:{sec / 60 % 60:D2}:{sec % 60:D2}");
 
-    /// <summary>Days down to seconds, two digits below the days as in every countdown: "1d:01h:01m:01s".</summary>
+    /// <summary>Days down to seconds: "1d:1h:1m:1s". Its unit letters keep it readable without zeros.</summary>
     public static string FomatTimeFromSecD(long sec) =>
-        Invariant($"{sec / 86400}d:{sec / 3600 % 24:D2}h:{sec / 60 % 60:D2}m:{sec % 60:D2}s");
+        Invariant($"{sec / 86400}d:{sec / 3600 % 24}h:{sec / 60 % 60}m:{sec % 60}s");
 
     public static string GetReportTimeString(long servertime) => "";
 

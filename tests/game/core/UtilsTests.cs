@@ -16,7 +16,7 @@ public class UtilsTests
                 ("60:00", Utils.FomatTimeFromSec(3600)),
                 ("-01:-05", Utils.FomatTimeFromSec(-65)),
                 ("01:01:01", Utils.FomatTimeFromSecH(90061)),
-                ("1d:01h:01m:01s", Utils.FomatTimeFromSecD(90061)),
+                ("1d:1h:1m:1s", Utils.FomatTimeFromSecD(90061)),
                 ("1.234.567", StringNumbericFormat.FormatEL_GR(1234567)),
                 ("-5000", StringNumbericFormat.FormatInvariantCulture(-5000)),
                 ("-007", StringNumbericFormat.FormatDecimal(-7)),

@@ -102,7 +102,7 @@ public class HomeTests
                 Dates.Now.DayOfYear
             );
             var line = game.StartHome().Wait(1.5).Find<PopupHome>()!.txtNoti;
-            Assert.Equal(" VIP remaining\n0d:00h:00m:02s", line.Value);
+            Assert.Equal(" VIP remaining\n0d:0h:0m:2s", line.Value);
             game.Wait(2);
             Assert.False(line.Owner.ActiveSelf);
         });
