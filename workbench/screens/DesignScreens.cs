@@ -9,8 +9,10 @@ static class DesignScreens
     [Screen("PopupLevelDesign")]
     static void Unlocked(GameDriver game)
     {
-        Prefs.SetInt("Velto", 1);
+        const string Password = "design";
+        Settings.Set("designPassword", Password);
         Locked(game);
+        game.Type("passwordInput", Password).Tap("OnEnterClick");
     }
 
     [Screen("PopupSetupBomb")]

@@ -8,6 +8,9 @@ public sealed partial class GamePlayController
     const int DefaultMoveContinues = 500;
     const int DefaultTimeContinues = 2;
 
+    /// <summary>The lifts that a bomb is given by a continue that buys time, as many as the offer's moves.</summary>
+    const int LiftsForMoreTime = 5;
+
     /// <summary>How this attempt was last continued; empty for a fresh start.</summary>
     public string continueWith = "";
 
@@ -78,13 +81,13 @@ public sealed partial class GamePlayController
 
     public void ContinueAddMove(int movesAdd)
     {
-        Revive("booster_add_move");
+        Revive("booster_add_move", movesAdd);
         levelController.AddMoves(movesAdd, true);
     }
 
     public void ContinueAddTime(int timeAdd)
     {
-        Revive("booster_add_time");
+        Revive("booster_add_time", LiftsForMoreTime);
         AddTime(timeAdd);
     }
 
@@ -114,7 +117,11 @@ public sealed partial class GamePlayController
 
     void CloseContinueOffer() => Close(ref continueOffer);
 
-    void Revive(string means)
+    /// <param name="bombLifts">
+    /// What every bomb is left with at least. A spent bomb would otherwise end the level on the next lift of its rope,
+    /// and the continue would have bought nothing.
+    /// </param>
+    void Revive(string means, int bombLifts)
     {
         if (levelData == null || winningPhase)
             return;
@@ -124,6 +131,8 @@ public sealed partial class GamePlayController
         revival.continue_times = usedContinue;
         revival.Post(true, 0);
 
+        foreach (var bomb in levelController.bombControllers ?? [])
+            bomb.Alive()?.Rearm(bombLifts);
         Resume();
         popupGamePlay?.SetUIGroup(true);
         // A continue bought in the lose popup reopens a level that has already ended.

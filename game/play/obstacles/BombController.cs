@@ -45,6 +45,16 @@ public sealed partial class BombController : RopeRider
         txtCount.Color = MovesLeft > 1 ? Color.White : LastMovesColor;
     }
 
+    /// <summary>Gives it at least this many lifts again, so that it cannot take back what a continue has bought.</summary>
+    public void Rearm(int lifts)
+    {
+        if (MovesLeft >= lifts)
+            return;
+        moveLimit = moveCount + lifts;
+        UpdateMoveCount();
+        Jolt();
+    }
+
     public void InActiveBomb()
     {
         SetActive(false);

@@ -35,9 +35,11 @@ public sealed partial class PopupLevelDesign
     [Resource("Popups/PopupLevelDesign")]
     static PopupLevelDesign Build() =>
         Overlay<PopupLevelDesign>(
-            popup => Box(popup.controls = popup.Controls(), popup.passObj = popup.Lock()),
-            CoinUIState.Hide
-        );
+                popup => Box(popup.controls = popup.Controls(), popup.passObj = popup.Lock()),
+                CoinUIState.Hide
+            )
+            // Kept, so that its fields and the level that it last played are there when it is opened again.
+            .Kept();
 
     SceneObject Lock()
     {

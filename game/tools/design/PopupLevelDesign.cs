@@ -3,7 +3,6 @@ namespace LooseEnds.Game;
 /// <summary>The testers' and designers' panel, behind a password. Its own labels are in English only.</summary>
 public sealed partial class PopupLevelDesign : DesignPopup
 {
-    const string DeveloperKey = "Velto";
     const int PresetTime = 15;
 
     public string levelSaveKey = "DesignLevelKey";
@@ -13,8 +12,8 @@ public sealed partial class PopupLevelDesign : DesignPopup
     /// <summary>This panel has started a level, whose number its level field then keeps.</summary>
     public bool loadOldLevel;
 
-    /// <summary>Whether the password has ever been given on this installation.</summary>
-    public static bool IsUnlocked => Prefs.HasKey(DeveloperKey);
+    /// <summary>Whether the password that is set now has been given on this installation.</summary>
+    public static bool IsUnlocked => DesignKey.Proves(designPassword);
 
     static string designPassword => Settings.Get(nameof(designPassword));
 
@@ -36,18 +35,21 @@ public sealed partial class PopupLevelDesign : DesignPopup
         hideUIToggle.SetSilently(SpareEntrance?.Owner.ActiveSelf == true);
         galleryColorToggle.SetSilently(EmbroideryController.instance?.embroideryUI.isTest == true);
         bombButton.Interactable = levelController?.BombCount(checkData: false) > 0;
+        passwordInput.Text = "";
         ShowLock();
     }
 
     /// <summary>While no password is set, no text is the right one.</summary>
     public void OnEnterClick()
     {
-        if (designPassword.Length == 0 || passwordInput.Text != designPassword)
+        string typed = passwordInput.Text;
+        passwordInput.Text = "";
+        if (designPassword.Length == 0 || typed != designPassword)
         {
             Dismiss();
             return;
         }
-        Prefs.SetInt(DeveloperKey, 1);
+        DesignKey.Keep(typed);
         ShowLock();
     }
 

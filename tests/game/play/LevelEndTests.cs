@@ -85,6 +85,41 @@ public class LevelEndTests
         });
 
     [Theory]
+    [InlineData(true, false, "ContinueWithTicketClick", 5)]
+    [InlineData(true, false, "ContinueWithAdsClick", 5)]
+    [InlineData(true, true, "OnContinueByCoinClick", 3)]
+    [InlineData(true, true, "OnContinueClick", 3)]
+    [InlineData(false, false, "ContinueWithTicketClick", 5)]
+    [InlineData(false, true, "OnContinueClick", 3)]
+    public void A_continue_gives_a_spent_bomb_as_many_lifts_as_it_buys_moves(
+        bool bombGoesOff,
+        bool declineFirst,
+        string button,
+        int moves
+    ) =>
+        TestGame.Run(game =>
+        {
+            // The bomb's one lift goes on the first lift of its rope; the second lift, or the last move, ends the level.
+            var board = Boards.TwoCrosses.Bomb(rope: 1, lifts: 1);
+            game.StartLevel(board, moves: bombGoesOff ? 20 : 1, coins: 400, tickets: 1);
+            var bomb = game.Board.bombControllers![0];
+            int end = bombGoesOff ? 1 : 0;
+            if (bombGoesOff)
+                game.Move(1, 1).Press(game.PointOf(1)).Drop();
+            else
+                game.Move(1, 0);
+            game.Until(() => game.Find<PopupOutOfMove>() is { IsOpening: false });
+            if (declineFirst)
+                game.Tap("NoThanksClick").Until<PopupLose>();
+            DoubleClick(game, button);
+            Assert.Equal((moves, $"{moves}"), (bomb.MovesLeft, bomb.txtCount.Text));
+
+            game.Move(end, 18).Wait(2);
+            Assert.DoesNotContain(game.Popups, name => name.StartsWith("PopupOutOfMove", StringComparison.Ordinal));
+            game.Move(4, 23).UntilPopup("PopupWin");
+        });
+
+    [Theory]
     [InlineData("OnReplayClick", 1)]
     [InlineData("OnSkipClick", 2)]
     public void A_lost_level_is_played_again_or_skipped(string button, int passed) =>
@@ -105,11 +140,12 @@ public class LevelEndTests
     public void More_time_costs_more_the_second_time(int offer, string button, int seconds, int coins, int tickets) =>
         TestGame.Run(game =>
         {
-            game.StartLevel(Boards.Cross, coins: 2000, tickets: 5).OpenPopup("PopupOutOfTime", offer);
+            game.StartLevel(Boards.Cross.Bomb(rope: 1, lifts: 0), coins: 2000, tickets: 5)
+                .OpenPopup("PopupOutOfTime", offer);
             Assert.Equal(offer == 1, game.CanTap("ContinueWithAdsClick"));
             DoubleClick(game, button);
             Assert.InRange(game.Play.sec, seconds - 3, seconds);
-            Assert.Equal((coins, tickets), (Coins, Tickets));
+            Assert.Equal((coins, tickets, 5), (Coins, Tickets, game.Board.bombControllers![0].MovesLeft));
         });
 
     [Fact]

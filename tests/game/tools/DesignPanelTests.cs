@@ -6,9 +6,9 @@ public class DesignPanelTests
 
     static bool IsOpen => GUIManager.instan.GetPopup<PopupLevelDesign>() != null;
 
-    static GameDriver Knock(GameDriver game)
+    static GameDriver Knock(GameDriver game, int taps = 6)
     {
-        for (int tap = 0; tap < 6; tap++)
+        for (int tap = 0; tap < taps; tap++)
         {
             Assert.False(IsOpen);
             game.Tap("OnCheatClick");
@@ -17,16 +17,38 @@ public class DesignPanelTests
         return game;
     }
 
-    /// <summary>Opens the unlocked panel unless it is open, fills the fields and taps the action.</summary>
+    /// <summary>Opens the panel unless it is open, giving the password if it asks, fills the fields and taps the action.</summary>
     static GameDriver Use(GameDriver game, string action, params (string Field, string Text)[] entries)
     {
-        Prefs.SetInt("Velto", 1);
         if (!IsOpen)
-            game.UntilLevel().Tap("OnCheatClick").Until<PopupLevelDesign>();
+            Open(game.UntilLevel());
         foreach (var (field, text) in entries)
             game.Type(field, text);
         return game.Tap(action);
     }
+
+    static GameDriver Open(GameDriver game)
+    {
+        Settings.Set("designPassword", Password);
+        if (OpensAtOnce(game))
+            return game;
+        Knock(game, taps: 5).Type("passwordInput", Password).Tap("OnEnterClick");
+        Assert.True(game.CanTap("CheatWinClick"));
+        return game;
+    }
+
+    /// <summary>Taps the hidden button once: whether the panel opens, with its controls and without the lock.</summary>
+    static bool OpensAtOnce(GameDriver game)
+    {
+        game.Tap("OnCheatClick").Step();
+        if (!IsOpen)
+            return false;
+        game.Until<PopupLevelDesign>();
+        Assert.Equal((true, false), (game.CanTap("CheatWinClick"), game.CanTap("OnEnterClick")));
+        return true;
+    }
+
+    static string Field(string name) => Scenes.Find(name)!.Get<InputField>()!.Text;
 
     [Theory]
     [InlineData(Password, Password, true)]
@@ -41,13 +63,75 @@ public class DesignPanelTests
             Assert.False(game.CanTap("CheatWinClick"));
             Assert.DoesNotContain(Password, game.Texts());
             game.Tap("OnEnterClick");
-            Assert.Equal(
-                (opens, opens, opens),
-                (game.CanTap("CheatWinClick"), Prefs.HasKey("Velto"), game.Play.isPause)
-            );
+            Assert.Equal((opens, opens), (game.CanTap("CheatWinClick"), game.Play.isPause));
             Assert.DoesNotContain(game.Logs, line => line.Contains(Password));
             if (!opens)
                 Knock(game);
+        });
+
+    [Fact]
+    public void A_stored_key_alone_opens_nothing() =>
+        TestGame.Run(game =>
+        {
+            Settings.Set("designPassword", Password);
+            game.StartLevel(Boards.Cross);
+            foreach (var forge in new Action[] { () => Prefs.SetInt("Velto", 1), () => Prefs.SetString("Velto", "1") })
+            {
+                forge();
+                Assert.False(OpensAtOnce(game));
+                Knock(game, taps: 5);
+                Assert.Equal((false, true), (game.CanTap("CheatWinClick"), game.CanTap("OnEnterClick")));
+                game.Tap("Close");
+            }
+        });
+
+    [Fact]
+    public void The_panel_stays_open_to_one_tap_only_while_the_password_typed_is_the_one_set() =>
+        TestGame.Run(
+            game =>
+            {
+                Open(game.StartLevel(Boards.Cross)).Tap("Close");
+                Assert.True(OpensAtOnce(game));
+                game.Tap("Close");
+
+                Settings.Set("designPassword", "Abracadabra");
+                Assert.False(OpensAtOnce(game));
+                Knock(game, taps: 5).Type("passwordInput", "Abracadabra").Tap("OnEnterClick").Tap("Close");
+                Assert.DoesNotContain("Abracadabra", Prefs.GetString("Velto"), StringComparison.Ordinal);
+
+                Settings.Set("designPassword", "");
+                Assert.False(OpensAtOnce(game));
+                Knock(game, taps: 5).Type("passwordInput", "Abracadabra").Tap("OnEnterClick");
+                Assert.False(IsOpen);
+            },
+            game =>
+            {
+                // The proof outlives the run, but only for the password it was made with.
+                Settings.Set("designPassword", "Abracadabra");
+                Assert.True(OpensAtOnce(game.StartLevel(Boards.Cross)));
+                game.Tap("Close");
+                Settings.Set("designPassword", Password);
+                Assert.False(OpensAtOnce(game));
+            }
+        );
+
+    [Fact]
+    public void The_panel_is_found_again_as_it_was_left_with_the_level_it_last_played() =>
+        TestGame.Run(game =>
+        {
+            Use(game.StartLevel(Boards.Cross), "PlayLevel", ("coinInput", "12"), ("levelCheatInput", "7"));
+            game.Until(() => game.Play.level == 6);
+            var record = game.Board.levelData;
+            Use(game, "Close", ("nodeColumn", "4"));
+            Open(game.UntilLevel());
+            Assert.Equal(
+                ["7", "7", $"{record.time}", $"{record.moveCount}", "12", "4"],
+                new[] { "levelInput", "levelCheatInput", "timeInput", "moveInput", "coinInput", "nodeColumn" }.Select(
+                    Field
+                )
+            );
+            // The password, though, is never kept.
+            Assert.Equal("", game.Find<PopupLevelDesign>()!.passwordInput.Text);
         });
 
     [Fact]
