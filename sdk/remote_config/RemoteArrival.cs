@@ -12,7 +12,7 @@ public static class RemoteArrival
     public static void Follow(Component owner, Action read)
     {
         read();
-        Readers.Add((owner, read, false));
+        Add(owner, read, false);
     }
 
     /// <summary>Uses this run's values once they can be read: now if they already can.</summary>
@@ -21,7 +21,14 @@ public static class RemoteArrival
         if (SharedRemoteConfigController.HasFetched)
             use();
         else
-            Readers.Add((owner, use, true));
+            Add(owner, use, true);
+    }
+
+    // A destroyed owner is let go at once, or every level's readers would be kept until the next fetch.
+    static void Add(Component owner, Action read, bool once)
+    {
+        Readers.RemoveAll(reader => reader.Owner.Alive() is null);
+        Readers.Add((owner, read, once));
     }
 
     /// <summary>Called once the fetched values are active, and their stored copies and by-level values made.</summary>
