@@ -81,6 +81,8 @@ public class RemoteConfigController : SharedRemoteConfigController
                 TakeFetchedValues(info);
                 break;
         }
+        if (!task.IsCanceled && HasFetched)
+            RemoteArrival.Arrived();
 
         Ready.Action?.Invoke(true);
         Kernel.Resolve<AppFlyerController>()?.SendEvent("LaunchApp");

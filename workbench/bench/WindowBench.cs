@@ -23,16 +23,17 @@ static class WindowBench
             restTimes = [],
             dragTimes = [];
         long bytes = 0;
-        for (var turn = 0; turn < Turns; turn++)
+        // An untimed turn first for each, so that none is timed on code that the runtime has not optimised yet.
+        for (var turn = -1; turn < Turns; turn++)
         {
-            Time(bare, bareTimes, _ => { });
-            bytes = Time(game.World, restTimes, _ => { });
+            Time(bare, turn < 0 ? [] : bareTimes, _ => { });
+            bytes = Time(game.World, turn < 0 ? [] : restTimes, _ => { });
         }
         var wave = FrameBench.StartWaving(game, level);
-        for (var turn = 0; turn < Turns; turn++)
+        for (var turn = -1; turn < Turns; turn++)
         {
-            Time(bare, bareTimes, _ => { });
-            Time(game.World, dragTimes, wave);
+            Time(bare, turn < 0 ? [] : bareTimes, _ => { });
+            Time(game.World, turn < 0 ? [] : dragTimes, wave);
         }
         return new(Median(bareTimes), Median(restTimes), Median(dragTimes), bytes / (double)FramesPerTurn);
 

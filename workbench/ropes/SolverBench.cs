@@ -13,14 +13,23 @@ static class SolverBench
     /// <param name="SleepingShare">The cost of a step of the same board asleep, as a share of a dragged one.</param>
     public readonly record struct Figures(double RealTime, double BytesPerStep, double SleepingShare);
 
+    /// <summary>
+    /// The same round twice, timing the second: code that the runtime has not optimised yet runs at less than half
+    /// the speed, and whichever figure came first would pay for it.
+    /// </summary>
     public static Figures Measure(int ropes)
+    {
+        Round(ropes);
+        return Round(ropes);
+    }
+
+    static Figures Round(int ropes)
     {
         var (dragging, sleeping) = (new Stopwatch(), new Stopwatch());
         long steps = 0;
         long bytes = 0;
         for (int seed = 0; seed < Boards; seed++)
         {
-            // Knotting the board also gives the runtime time to optimise the solver.
             var random = new Random(seed);
             var board = RopeStress.LargestBoard(ropes, random);
             for (int move = 0; move < 2 * ropes; move++)

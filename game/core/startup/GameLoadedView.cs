@@ -62,7 +62,11 @@ public sealed class GameLoadedView : KernelLoadedView
     protected override void OnKernelLoaded()
     {
         base.OnKernelLoaded();
-        VeltoSDKHelper.isCloseAds |= VeltoSDKHelper.GetRemoteBool("show_open_ads", false);
+        // The kernel is ready before the remote values arrive, and this view is gone long before a slow fetch ends.
+        RemoteArrival.Follow(
+            Kernel.kernel,
+            () => VeltoSDKHelper.isCloseAds |= VeltoSDKHelper.GetRemoteBool("show_open_ads", false)
+        );
         kernelLoaded = true;
         MyDebug.Log("Load Main Scene");
     }

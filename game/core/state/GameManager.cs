@@ -59,13 +59,19 @@ public sealed partial class GameManager : Component
     public void OnInitizationComplete()
     {
         LoginCounter.OnLogin();
+        // The kernel does not wait for the fetch, which may end after this, and a later one may bring other values.
+        RemoteArrival.Follow(this, ReadRemoteValues);
+        OnVeltoSDKLoadComplete?.Invoke();
+        GrantUpdateReward();
+    }
+
+    void ReadRemoteValues()
+    {
         levelBeginChallenge = (int)RemoteConfigHelper.GetValueInt("level_start_challenge", 0);
         challengeInterval = (int)RemoteConfigHelper.GetValueInt("challenge_interval", 0);
-        OnVeltoSDKLoadComplete?.Invoke();
         levelsStartLog = RemoteNumbers("levels_start_log") ?? levelsStartLog;
         OfferManager.InitOnStart();
         showInterCountLog = RemoteNumbers("inter_count_log") ?? showInterCountLog;
-        GrantUpdateReward();
         GameConfig.SetRemote();
     }
 

@@ -99,7 +99,10 @@ public sealed partial class GamePlayController : Component
     protected override void Start()
     {
         FinishDetectNode();
-        RopeController.timeMoveFinish = VeltoSDKHelper.GetRemoteDuration("time_rope_merge", DefaultMergeTime);
+        RemoteArrival.Follow(
+            this,
+            () => RopeController.timeMoveFinish = VeltoSDKHelper.GetRemoteDuration("time_rope_merge", DefaultMergeTime)
+        );
         if (!MakingLevel)
             SetBackground();
         phase = 1;

@@ -2,6 +2,8 @@ namespace LooseEnds.Sdk;
 
 public partial class AdsInstanceMaxLovin
 {
+    const float FirstRequestDelay = 0.2f;
+
     readonly RetryBackoff appOpenRetry = new(longestWait: 256);
     AdsState _appOpenAdsState;
     Tween? _requestOpenAppAds;
@@ -22,6 +24,12 @@ public partial class AdsInstanceMaxLovin
             return false;
         AppOpen.Show(OpenId);
         return true;
+    }
+
+    void RequestOpenAdsIfWanted()
+    {
+        if (WantsAppOpenAds)
+            RequestOpenAdsAfter(FirstRequestDelay);
     }
 
     void RequestOpenAdsAfter(float seconds) => Schedule(ref _requestOpenAppAds, seconds, RequestOpenAds);

@@ -89,6 +89,18 @@ public partial class AdsInstanceMaxLovin
             RequestMrecBanner();
     }
 
+    /// <summary>The banner made before the remote values arrived may be of a unit that they replace.</summary>
+    void RenewBannerUnit()
+    {
+        if (lastBannerId == "" || BannerId == lastBannerId)
+            return;
+        Banner.Destroy(lastBannerId);
+        if (_bannerState == AdsState.Showing)
+            OnBannerShow.Action?.Invoke(false);
+        (lastBannerId, _bannerState) = ("", AdsState.NotStart);
+        RequestBanner();
+    }
+
     void RequestBannerAfter(float seconds)
     {
         LogAds("IeRequestBanner");

@@ -105,10 +105,11 @@ public partial class AdsInstanceMaxLovin : AdsInstance
         LogAds("velto max : _initialized");
 
         RequestBanner();
+        RemoteArrival.Follow(this, RenewBannerUnit);
         RequestInterstitialAfter(1);
         RequestRewardedAdAfter(1);
-        if (WantsAppOpenAds)
-            RequestOpenAdsAfter(0.2f);
+        // The service starts before the remote values arrive, and they decide whether this one is wanted.
+        RemoteArrival.Await(this, RequestOpenAdsIfWanted);
         if (MRECBannerId != "")
             RequestMrecBannerAfter(1);
 

@@ -13,10 +13,9 @@ public sealed partial class EmbroideryManager
 
     public void LoadConfig()
     {
-        timeGap = VeltoSDKHelper.GetRemoteInt("gallery_time_gap", DefaultTimeGap);
+        int remote = VeltoSDKHelper.GetRemoteInt("gallery_time_gap", DefaultTimeGap);
+        timeGap = remote <= ImplausibleTimeGap ? DefaultTimeGap : remote;
         Log.Info($"ravik: gallery time_gap = {timeGap}");
-        if (timeGap <= ImplausibleTimeGap)
-            timeGap = DefaultTimeGap;
     }
 
     public void ResetLastTimeShowInters()

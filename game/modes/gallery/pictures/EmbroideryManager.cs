@@ -61,7 +61,7 @@ public sealed partial class EmbroideryManager : Component
     {
         if (isConvert)
             UpdateAllPictureAssets(pictureAssets);
-        Utils.DoAction(this, LoadConfig, ConfigDelay);
+        Utils.DoAction(this, () => RemoteArrival.Follow(this, LoadConfig), ConfigDelay);
     }
 
     public Sprite? GetPicture(int level) =>

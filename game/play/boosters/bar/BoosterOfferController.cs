@@ -145,10 +145,15 @@ public sealed class BoosterOfferController : Component
 
     protected override void Awake()
     {
+        RemoteArrival.Follow(this, ReadRemoteValues);
+        SetState(false, force: true);
+    }
+
+    void ReadRemoteValues()
+    {
         timeGap = VeltoSDKHelper.GetRemoteInt("booster_offer_time_gap", 20);
         timeShow = VeltoSDKHelper.GetRemoteInt("booster_offer_time_show", 5);
         levelStart = VeltoSDKHelper.GetRemoteInt("booster_offer_level_start", 19);
-        SetState(false, force: true);
     }
 
     void Schedule(float seconds, Action step)
