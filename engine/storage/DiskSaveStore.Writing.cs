@@ -46,17 +46,16 @@ public sealed partial class DiskSaveStore
                 stored[key] = value.Value;
         try
         {
-            if (rewriteDue)
-                save.Replace(stored, setAside: true);
-            else
+            if (!rewriteDue)
                 save.Write(frames);
         }
         catch (SqliteException e) when (!IsOnlyRefused(e))
         {
             // The file takes no more of what this game writes: some other program has changed it, or made it its own.
             rewriteDue = true;
-            throw;
         }
+        if (rewriteDue)
+            save.Replace(stored, setAside: true);
         rewriteDue = false;
         HasWritten = true;
     }
