@@ -19,7 +19,12 @@ public sealed class DataFolderLock : IDisposable
         {
             Directory.CreateDirectory(folder);
             folderHandle = FolderHandle.Lock(folder);
-            file = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            file = new FileStream(
+                Path.Combine(folder, FileName),
+                FileMode.OpenOrCreate,
+                FileAccess.Read,
+                FileShare.None
+            );
         }
         catch (IOException e) when (IsHeldElsewhere(e.HResult))
         {

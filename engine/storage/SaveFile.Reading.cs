@@ -111,7 +111,10 @@ sealed partial class SaveFile
 
     static List<string> ReadSchema(SqliteConnection connection)
     {
-        using var command = new SqliteCommand("SELECT coalesce(sql, type || ' ' || name) FROM sqlite_schema", connection);
+        using var command = new SqliteCommand(
+            "SELECT coalesce(sql, type || ' ' || name) FROM sqlite_schema",
+            connection
+        );
         using var rows = command.ExecuteReader();
         var schema = new List<string>();
         while (rows.Read())

@@ -1,11 +1,9 @@
-using Microsoft.Data.Sqlite;
-
 namespace LooseEnds.Tests;
 
 /// <summary>Saves that this game did not write as they stand: made by another program, or changed by one.</summary>
 public sealed class ForeignSaveTests : IDisposable
 {
-    const string Ours = "CREATE TABLE preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID";
+    const string Ours = SaveSpoiling.Ours;
 
     readonly TempFolder folder = new();
 
@@ -23,7 +21,10 @@ public sealed class ForeignSaveTests : IDisposable
     )]
     [InlineData("CREATE TABLE preferences (key TEXT PRIMARY KEY, value INTEGER) STRICT")]
     [InlineData(Ours + "; CREATE TABLE achievements (name TEXT)")]
-    [InlineData(Ours + "; CREATE TRIGGER frozen BEFORE INSERT ON preferences WHEN new.key <> 'coins' BEGIN SELECT RAISE(ABORT, 'no'); END")]
+    [InlineData(
+        Ours
+            + "; CREATE TRIGGER frozen BEFORE INSERT ON preferences WHEN new.key <> 'coins' BEGIN SELECT RAISE(ABORT, 'no'); END"
+    )]
     public void What_a_foreign_table_holds_is_kept_and_written_where_the_next_start_reads(string sql)
     {
         PlayOnce(_ => Prefs.SetInt("coins", 2));
@@ -79,7 +80,10 @@ public sealed class ForeignSaveTests : IDisposable
         PlayOnce(_ => Prefs.SetInt("coins", 100));
         PlayOnce(_ => { });
         using (var other = new TempFolder())
-            File.WriteAllBytes(Save + suffix, SideFileOfAnotherSave(other[DiskSaveStore.SaveName], suffix));
+            File.WriteAllBytes(
+                Save + suffix,
+                SaveSpoiling.SideFileOfAnotherSave(other[DiskSaveStore.SaveName], suffix)
+            );
 
         PlayOnce(_ => Assert.Equal(100, Prefs.GetInt("coins")));
         PlayOnce(world => Assert.Equal((100, null), (Prefs.GetInt("coins"), world.Store.TakeNotice())));
@@ -88,35 +92,10 @@ public sealed class ForeignSaveTests : IDisposable
         Assert.True(File.Exists(Save + ".damaged-1" + suffix));
     }
 
-    /// <summary>Left as a game killed while saving would leave it, holding 5 coins.</summary>
-    static byte[] SideFileOfAnotherSave(string path, string suffix)
-    {
-        var options = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
-        using var connection = new SqliteConnection(options);
-        connection.Open();
-        var mode = suffix == "-wal" ? "WAL" : "DELETE";
-        Execute(connection, $"PRAGMA journal_mode = {mode}; {Ours}; INSERT INTO preferences VALUES ('coins', 5)");
-        // A small cache spills the pages of an unfinished change into the file, after their old contents are journalled.
-        Execute(connection, "PRAGMA cache_size = 1; BEGIN");
-        for (var row = 0; row < 500; row++)
-            Execute(connection, $"INSERT INTO preferences VALUES ('row {row}', '{new string('x', 200)}')");
-        var left = File.ReadAllBytes(path + suffix);
-        Execute(connection, "ROLLBACK");
-        return left;
-    }
-
     void Execute(string sql)
     {
-        using var connection = new SqliteConnection($"Data Source={Save};Pooling=False");
-        connection.Open();
-        Execute(connection, sql);
-    }
-
-    static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        using var connection = SaveSpoiling.Open(Save);
+        SaveSpoiling.Execute(connection, sql);
     }
 
     void PlayOnce(Action<World> play)

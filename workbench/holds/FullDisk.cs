@@ -37,7 +37,10 @@ static class FullDisk
 
     static (int ExitCode, string Output) InPrivateDisk(string folder, string[] command)
     {
-        var start = new ProcessStartInfo("unshare", ["-m", "--propagation", "private", "sh", "-c", Mounted, DiskSize, folder, .. command])
+        var start = new ProcessStartInfo(
+            "unshare",
+            ["-m", "--propagation", "private", "sh", "-c", Mounted, DiskSize, folder, .. command]
+        )
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -89,7 +92,15 @@ static class FullDisk
                 faults.Add($"{free} bytes free: {fault}");
             Directory.Delete(data, recursive: true);
         }
-        return new Outcome(new { saveBytes = size, freeSpacesTried = free / Page, faults }, faults.FirstOrDefault());
+        return new Outcome(
+            new
+            {
+                saveBytes = size,
+                freeSpacesTried = free / Page,
+                faults,
+            },
+            faults.FirstOrDefault()
+        );
     }
 
     /// <summary>A start, a frame, and a quit.</summary>
@@ -139,8 +150,10 @@ static class FullDisk
         return (new(store.Load()), notice is { ForThePlayer: true } ? $"({notice.Term}: {notice.Details})" : null);
     }
 
-    static bool SameValues(IReadOnlyDictionary<string, Preference> read, IReadOnlyDictionary<string, Preference> saved) =>
-        read.Count == saved.Count && saved.All(entry => read.GetValueOrDefault(entry.Key) == entry.Value);
+    static bool SameValues(
+        IReadOnlyDictionary<string, Preference> read,
+        IReadOnlyDictionary<string, Preference> saved
+    ) => read.Count == saved.Count && saved.All(entry => read.GetValueOrDefault(entry.Key) == entry.Value);
 
     static void Fill(FileStream file, long bytes)
     {
