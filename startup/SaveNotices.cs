@@ -14,6 +14,11 @@ sealed class SaveNotices : Component
     {
         if (dialog is not null || Owner.World.Store.TakeNotice() is not { } notice)
             return;
+        if (!notice.ForThePlayer)
+        {
+            Log.Warning($"{notice.Term}: {notice.Details}");
+            return;
+        }
         Log.Error($"{notice.Term}: {notice.Details}");
         var panel = TitledPanel(
             Ribbon("save_title", Tone.Gold),

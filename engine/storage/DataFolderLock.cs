@@ -1,8 +1,15 @@
 namespace LooseEnds.Engine;
 
-/// <summary>Keeps a second copy of the game out of a data folder. The system releases it when the process dies.</summary>
+/// <summary>
+/// Keeps a second copy of the game out of a data folder. The system releases it when the process dies. Where a file
+/// that is open can still be deleted, the folder itself is locked as well, since a game that starts after the lock file
+/// was deleted would lock a new one.
+/// </summary>
 public sealed class DataFolderLock : IDisposable
 {
+    const string FileName = "game.lock";
+
+    readonly FolderHandle? folderHandle;
     readonly FileStream? file;
 
     /// <exception cref="DataFolderInUseException">Another copy holds the folder.</exception>
@@ -11,15 +18,17 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            folderHandle = FolderHandle.Lock(folder);
             file = new FileStream(
-                Path.Combine(folder, "game.lock"),
+                Path.Combine(folder, FileName),
                 FileMode.OpenOrCreate,
                 FileAccess.Read,
                 FileShare.None
             );
         }
-        catch (IOException e) when (IsHeldElsewhere(e))
+        catch (IOException e) when (IsHeldElsewhere(e.HResult))
         {
+            folderHandle?.Dispose();
             throw new DataFolderInUseException(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -28,14 +37,18 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose()
+    {
+        file?.Dispose();
+        folderHandle?.Dispose();
+    }
 
-    static bool IsHeldElsewhere(IOException e)
+    static bool IsHeldElsewhere(int result)
     {
         const int SharingViolationOnWindows = unchecked((int)0x80070020);
         const int WouldBlockOnLinux = 11;
         const int WouldBlockOnMacOS = 35;
-        return e.HResult is SharingViolationOnWindows or WouldBlockOnLinux or WouldBlockOnMacOS;
+        return result is SharingViolationOnWindows or WouldBlockOnLinux or WouldBlockOnMacOS;
     }
 }
 

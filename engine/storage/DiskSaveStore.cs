@@ -6,13 +6,12 @@ namespace LooseEnds.Engine;
 /// <summary>
 /// The player's save. Commits are written by a thread of their own, whole frames at a time, and kept for another try
 /// when the disk refuses them. A healthy save is backed up at each start; a damaged one is set aside for its backup.
+/// A save that this game did not write as it stands is read as far as it can be, and replaced by one that it did.
 /// </summary>
-public sealed class DiskSaveStore : ISaveStore
+public sealed partial class DiskSaveStore : ISaveStore
 {
     public const string SaveName = "save.db";
     public const string BackupName = "backup.db";
-
-    static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
 
     readonly string folder;
     readonly SaveFile save;
@@ -23,7 +22,6 @@ public sealed class DiskSaveStore : ISaveStore
     readonly Thread? writer;
     Dictionary<string, Preference?> waiting = [];
     bool backupDue;
-    bool damaged;
     bool failureReported;
     bool closing;
 
@@ -42,6 +40,7 @@ public sealed class DiskSaveStore : ISaveStore
             notices.Enqueue(new SaveNotice("save_not_read", e.Message));
             return;
         }
+        stored = new(loaded);
         writer = new Thread(WriteUntilClosed) { Name = "Save", IsBackground = true };
         writer.Start();
     }
@@ -76,26 +75,34 @@ public sealed class DiskSaveStore : ISaveStore
 
     Dictionary<string, Preference> ReadOrRestore()
     {
-        var values = ReadUnlessDamaged(save, out var damage);
-        backupDue = values is not null;
-        if (values is not null)
-            return values;
+        var contents = ReadUnlessDamaged(save, out var damage);
+        if (contents is { Doubt: null })
+        {
+            backupDue = true;
+            return contents.Values;
+        }
+        if (contents is { Doubt: { } doubt })
+        {
+            // What could be read is the newest progress there is; the backup stays as it was until a sound start.
+            notices.Enqueue(new SaveNotice("save_repaired", doubt, ForThePlayer: false));
+            RewriteSoon(contents.Values);
+            return contents.Values;
+        }
 
-        values = ReadUnlessDamaged(backup, out var backupDamage);
+        var copy = ReadUnlessDamaged(backup, out var backupDamage);
         if (backupDamage is not null)
             backup.SetAside();
-        damaged = damage is not null || values is not null && save.Exists;
+        var values = copy?.Values;
+        if (damage is not null || values is not null && save.Exists)
+            RewriteSoon(values ?? []);
         if (values is not null)
-        {
             notices.Enqueue(new SaveNotice("save_restored", damage ?? "The save is missing or empty."));
-            waiting = AsChanges(values);
-        }
         else if ((damage ?? backupDamage) is { } details)
             notices.Enqueue(new SaveNotice("save_lost", details));
         return values ?? [];
     }
 
-    static Dictionary<string, Preference>? ReadUnlessDamaged(SaveFile file, out string? damage)
+    static SaveContents? ReadUnlessDamaged(SaveFile file, out string? damage)
     {
         damage = null;
         try
@@ -109,66 +116,5 @@ public sealed class DiskSaveStore : ISaveStore
         }
     }
 
-    void WriteUntilClosed()
-    {
-        if (backupDue)
-            Attempt(() => backup.Replace(AsChanges(loaded)));
-        for (var last = false; !last; )
-        {
-            Dictionary<string, Preference?> frames;
-            lock (gate)
-            {
-                while (waiting.Count == 0 && !closing)
-                    Monitor.Wait(gate);
-                (frames, waiting, last) = (waiting, [], closing);
-            }
-            if (frames.Count > 0 && !Attempt(() => Write(frames)))
-                KeepForRetry(frames);
-        }
-        save.Dispose();
-    }
-
-    void Write(Dictionary<string, Preference?> frames)
-    {
-        Directory.CreateDirectory(folder);
-        if (damaged)
-            save.SetAside();
-        damaged = false;
-        save.Write(frames);
-        HasWritten = true;
-    }
-
-    void KeepForRetry(Dictionary<string, Preference?> frames)
-    {
-        save.Dispose();
-        lock (gate)
-        {
-            foreach (var (key, value) in frames)
-                waiting.TryAdd(key, value);
-            var retryAt = Environment.TickCount64 + RetryInterval.TotalMilliseconds;
-            while (!closing && Environment.TickCount64 < retryAt)
-                Monitor.Wait(gate, RetryInterval);
-        }
-    }
-
-    bool Attempt(Action write)
-    {
-        try
-        {
-            write();
-            return true;
-        }
-        catch (Exception e) when (IsDiskTrouble(e))
-        {
-            if (!failureReported)
-                notices.Enqueue(new SaveNotice("save_not_written", e.Message));
-            failureReported = true;
-            return false;
-        }
-    }
-
     static bool IsDiskTrouble(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
-
-    static Dictionary<string, Preference?> AsChanges(Dictionary<string, Preference> values) =>
-        values.ToDictionary(entry => entry.Key, entry => (Preference?)entry.Value);
 }

@@ -13,5 +13,5 @@ public interface ISaveStore : IDisposable
     SaveNotice? TakeNotice();
 }
 
-/// <summary>Trouble with the save: a term for the player and the details for the log.</summary>
-public sealed record SaveNotice(string Term, string Details);
+/// <summary>Trouble with the save: a term for the player and the details for the log. Some are for the log alone.</summary>
+public sealed record SaveNotice(string Term, string Details, bool ForThePlayer = true);

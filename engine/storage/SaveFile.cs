@@ -1,37 +1,23 @@
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
 namespace LooseEnds.Engine;
 
-/// <summary>One SQLite file of preferences. A value's type is its SQLite storage class.</summary>
-sealed class SaveFile(string path) : IDisposable
+/// <summary>
+/// One SQLite file of preferences. A value's type is its SQLite storage class. Each commit stamps the file's own number
+/// on its first page, so that side files that another database left beside it can be told from its own.
+/// </summary>
+sealed partial class SaveFile(string path) : IDisposable
 {
-    const int GeneralError = 1;
-    const int Corrupt = 11;
-    const int NotADatabase = 26;
+    const string TableDefinition = "CREATE TABLE preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID";
 
     /// <summary>The database comes first: without it SQLite disregards the others, whenever a move is cut short.</summary>
     static readonly string[] Suffixes = ["", "-wal", "-journal", "-shm"];
 
     SqliteConnection? writer;
+    int identity;
 
     public bool Exists => File.Exists(path);
-
-    /// <summary>Reads without changing the file. Null when nothing was ever committed to it.</summary>
-    /// <exception cref="InvalidDataException">The file is damaged.</exception>
-    public Dictionary<string, Preference>? Read()
-    {
-        if (!Exists)
-            return null;
-        try
-        {
-            return Read(path, SqliteOpenMode.ReadOnly);
-        }
-        catch (SqliteException)
-        {
-            // Even reading needs room for SQLite's own side files, which a full or read-only disk does not give.
-            return ReadCopy();
-        }
-    }
 
     public void Write(IEnumerable<KeyValuePair<string, Preference?>> changes)
     {
@@ -39,34 +25,49 @@ sealed class SaveFile(string path) : IDisposable
         {
             writer = Connect(path, SqliteOpenMode.ReadWriteCreate);
             Run(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            identity = Run(writer, "PRAGMA user_version") is long stamped and not 0 ? (int)stamped : NewIdentity();
         }
-        using var transaction = writer.BeginTransaction();
-        // Created with the first commit, so that an empty table can never pass for a save that is being restored.
-        Run(writer, "CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID");
-        foreach (var (key, value) in changes)
-            if (value is null)
-                Run(writer, "DELETE FROM preferences WHERE key = $0", key);
-            else
-                Run(writer, "REPLACE INTO preferences VALUES ($0, $1)", key, ToColumn(value.Value));
-        transaction.Commit();
+        Commit(writer, changes);
     }
 
-    /// <summary>Replaces the file, in one step, by one that holds these values.</summary>
-    public void Replace(IEnumerable<KeyValuePair<string, Preference?>> values)
+    /// <summary>
+    /// Replaces the file, in one step, by one that holds these values, once that one is read back whole. The file that
+    /// it replaces is set aside or deleted.
+    /// </summary>
+    public void Replace(IReadOnlyDictionary<string, Preference> values, bool setAside)
     {
+        Dispose();
         var draft = path + ".draft";
-        foreach (var suffix in Suffixes)
-            File.Delete(draft + suffix);
-        using (var file = new SaveFile(draft))
-            file.Write(values);
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            DeleteWithSideFiles(draft);
+            // A rollback journal puts every committed page in the file itself, so the one file that is moved is whole.
+            using (var connection = Connect(draft, SqliteOpenMode.ReadWriteCreate))
+            {
+                Run(connection, "PRAGMA journal_mode = DELETE; PRAGMA synchronous = FULL");
+                identity = NewIdentity();
+                Commit(connection, values.Select(entry => KeyValuePair.Create(entry.Key, (Preference?)entry.Value)));
+            }
+            ProveWhole(draft, values);
+            if (setAside)
+                SetAside();
+            else
+                DeleteWithSideFiles(path, keepMain: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            TryToDelete(draft);
+            throw;
+        }
     }
 
-    /// <summary>Moves the file to a name of its own, where nothing will overwrite it.</summary>
+    /// <summary>Moves the file and its side files to a number of their own, where nothing will overwrite them.</summary>
     public void SetAside()
     {
+        Dispose();
         var number = 1;
-        while (File.Exists($"{path}.damaged-{number}"))
+        while (Suffixes.Any(suffix => File.Exists($"{path}.damaged-{number}{suffix}")))
             number++;
         foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix)))
             File.Move(path + suffix, $"{path}.damaged-{number}{suffix}");
@@ -79,43 +80,54 @@ sealed class SaveFile(string path) : IDisposable
         writer = null;
     }
 
-    Dictionary<string, Preference>? ReadCopy()
+    void Commit(SqliteConnection connection, IEnumerable<KeyValuePair<string, Preference?>> changes)
     {
-        var folder = Directory.CreateTempSubdirectory();
-        try
-        {
-            var copy = Path.Combine(folder.FullName, "save");
-            foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix)))
-                File.WriteAllBytes(copy + suffix, File.ReadAllBytes(path + suffix));
-            return Read(copy, SqliteOpenMode.ReadWrite);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        using var transaction = connection.BeginTransaction();
+        // Created with the first commit, so that an empty table can never pass for a save that is being restored.
+        Run(connection, TableDefinition.Replace("CREATE TABLE", "CREATE TABLE IF NOT EXISTS"));
+        foreach (var (key, value) in changes)
+            if (value is null)
+                Run(connection, "DELETE FROM preferences WHERE key = $0", key);
+            else
+                Run(connection, "REPLACE INTO preferences VALUES ($0, $1)", key, ToColumn(value.Value));
+        // Rewritten by every commit, so that each one carries the first page, and with it the number, into the WAL.
+        Run(connection, $"PRAGMA user_version = {identity}");
+        transaction.Commit();
     }
 
-    static Dictionary<string, Preference>? Read(string path, SqliteOpenMode mode)
+    static void ProveWhole(string draft, IReadOnlyDictionary<string, Preference> values)
+    {
+        if (Suffixes.Skip(1).Any(suffix => File.Exists(draft + suffix)))
+            throw new IOException("The copy of the save was left unfinished.");
+        var copy = new SaveFile(draft).Read();
+        var same =
+            copy is { Doubt: null }
+            && copy.Values.Count == values.Count
+            && values.All(entry => copy.Values.TryGetValue(entry.Key, out var read) && Same(read, entry.Value));
+        if (!same)
+            throw new IOException("The copy of the save does not read back as it was written.");
+    }
+
+    static bool Same(Preference read, Preference written) =>
+        read == written || read.Kind == PreferenceKind.Float && float.IsNaN(read.Float) && float.IsNaN(written.Float);
+
+    static void DeleteWithSideFiles(string path, bool keepMain = false)
+    {
+        foreach (var suffix in Suffixes.Skip(keepMain ? 1 : 0))
+            File.Delete(path + suffix);
+    }
+
+    static void TryToDelete(string path)
     {
         try
         {
-            using var connection = Connect(path, mode);
-            if (Run(connection, "PRAGMA integrity_check") is string verdict and not "ok")
-                throw new InvalidDataException(verdict);
-            if (Run(connection, "SELECT count(*) FROM sqlite_schema") is 0L)
-                return null;
-            using var command = new SqliteCommand("SELECT CAST(key AS TEXT), value FROM preferences", connection);
-            using var rows = command.ExecuteReader();
-            var values = new Dictionary<string, Preference>();
-            while (rows.Read())
-                values[rows.GetString(0)] = FromColumn(rows, 1);
-            return values;
+            DeleteWithSideFiles(path);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase or GeneralError)
-        {
-            throw new InvalidDataException(e.Message, e);
-        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
+
+    /// <summary>Never 0, which is what a file of this game's first versions holds.</summary>
+    static int NewIdentity() => RandomNumberGenerator.GetInt32(1, int.MaxValue);
 
     static object ToColumn(Preference value) =>
         value.Kind switch
@@ -123,15 +135,6 @@ sealed class SaveFile(string path) : IDisposable
             PreferenceKind.Int => value.Int,
             PreferenceKind.Float => float.IsNaN(value.Float) ? DBNull.Value : value.Float,
             _ => value.Text!,
-        };
-
-    static Preference FromColumn(SqliteDataReader row, int column) =>
-        row.GetValue(column) switch
-        {
-            long number and >= int.MinValue and <= int.MaxValue => Preference.Of((int)number),
-            double number => Preference.Of((float)number),
-            DBNull => Preference.Of(float.NaN),
-            _ => Preference.Of(row.GetString(column)),
         };
 
     static SqliteConnection Connect(string path, SqliteOpenMode mode)

@@ -91,10 +91,15 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_is_kept_out_until_the_first_ends()
+    public void A_second_copy_is_kept_out_until_the_first_ends_even_when_the_lock_file_goes()
     {
         using (new PlayerFolder(folder.Path))
+        {
             Assert.Throws<DataFolderInUseException>(() => new PlayerFolder(folder.Path));
+            if (!OperatingSystem.IsWindows())
+                File.Delete(folder["game.lock"]);
+            Assert.Throws<DataFolderInUseException>(() => new PlayerFolder(folder.Path));
+        }
         new PlayerFolder(folder.Path).Dispose();
     }
 

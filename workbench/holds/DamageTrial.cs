@@ -4,7 +4,7 @@ namespace LooseEnds.Workbench;
 /// A player some way into the game, whose data can be spoilt. What there is to spoil is learnt by watching what sound
 /// visits ask for, so a new key, remote value or file is covered without being listed.
 /// </summary>
-sealed class DamageTrial
+sealed partial class DamageTrial
 {
     const int LevelsPassed = 21;
     const string LevelFileInPlay = "Configs/levelGroup_0.json";

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace LooseEnds.Workbench;
 
 /// <summary>
-/// Spoils every stored key, remote value, level file and settings file in every way. Each has a run of its own unless
+/// Spoils every stored key, remote value, level file and settings file in every way, and the save file itself. Each has a run of its own unless
 /// --together says how many may share one; a shared run that fails is halved until the culprit stands alone.
 /// </summary>
 static class DamageVerb
@@ -27,11 +27,16 @@ static class DamageVerb
             from share in kind.Index().GroupBy(each => each.Index % shares, each => each.Item)
             select (Damage: damage, Subjects: share.ToArray())
         ).ToList();
-        if (runs.Count == 0)
-            throw new UsageException("Nothing of that name is spoilt.");
 
+        var saveDamages = Enum.GetValues<SaveDamage>()
+            .Where(damage => arguments.Text("damage") is null or "Save" || arguments.Text("damage") == $"{damage}")
+            .Where(_ => only is null || only.Contains("Save"))
+            .ToList();
+        var sweep = saveDamages.Count > 0 && arguments.Text("damage") is null or "Save" && FullDisk.CanMount;
+        if (runs.Count + saveDamages.Count == 0)
+            throw new UsageException("Nothing of that name is spoilt.");
         var faults = new ConcurrentQueue<string>();
-        var progress = new ProgressLine("Spoiling", runs.Count);
+        var progress = new ProgressLine("Spoiling", runs.Count + saveDamages.Count);
         Parallel.ForEach(
             Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
@@ -41,12 +46,25 @@ static class DamageVerb
                 progress.Advance();
             }
         );
+        Parallel.ForEach(
+            saveDamages,
+            damage =>
+            {
+                if (trial.Try(damage) is { } fault)
+                    faults.Enqueue($"{damage} of the save: {fault}");
+                progress.Advance();
+            }
+        );
+        foreach (var fault in sweep ? FullDisk.Sweep() : [])
+            faults.Enqueue($"A start on a nearly full disk: {fault}");
         var counts = subjects.CountBy(subject => $"{subject.Source}").ToDictionary();
         return new Outcome(
             new
             {
                 subjects = counts,
-                cases = subjects.Count * damages.Count,
+                cases = subjects.Count * damages.Count + saveDamages.Count,
+                saveFiles = saveDamages.Count,
+                fullDisk = sweep,
                 runs = runs.Count,
                 faults,
             },

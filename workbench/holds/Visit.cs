@@ -27,6 +27,9 @@ sealed class Visit
         game.World.FrameEnded += () => CloseAnyAd(game);
 
         game.Boot().Until(() => !Scenes.IsLoaded(GameScenes.Loading), what: "the end of the loading screen");
+        // The player is rightly told of a save that had to be restored, and reads the notice before playing on.
+        if (game.CanTap("OnUnderstoodClick"))
+            game.Tap("OnUnderstoodClick");
         ReadEveryLevelFile();
         NotWon = TryToWin(game);
         foreach (var popup in game.PopupTemplates().Except(skipped))

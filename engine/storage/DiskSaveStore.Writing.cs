@@ -1,0 +1,104 @@
+using Microsoft.Data.Sqlite;
+
+namespace LooseEnds.Engine;
+
+public sealed partial class DiskSaveStore
+{
+    static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
+
+    /// <summary>Everything committed so far, for when the save must be written again from the start.</summary>
+    Dictionary<string, Preference> stored = [];
+    bool rewriteDue;
+
+    /// <summary>The next write replaces the save, and sets the old one aside.</summary>
+    void RewriteSoon(Dictionary<string, Preference> values)
+    {
+        rewriteDue = true;
+        waiting = AsChanges(values);
+    }
+
+    void WriteUntilClosed()
+    {
+        if (backupDue)
+            Attempt(() => backup.Replace(loaded, setAside: false));
+        for (var last = false; !last; )
+        {
+            Dictionary<string, Preference?> frames;
+            lock (gate)
+            {
+                while (waiting.Count == 0 && !rewriteDue && !closing)
+                    Monitor.Wait(gate);
+                (frames, waiting, last) = (waiting, [], closing);
+            }
+            if ((frames.Count > 0 || rewriteDue) && !Attempt(() => Write(frames)))
+                KeepForRetry(frames);
+        }
+        save.Dispose();
+    }
+
+    void Write(Dictionary<string, Preference?> frames)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var (key, value) in frames)
+            if (value is null)
+                stored.Remove(key);
+            else
+                stored[key] = value.Value;
+        try
+        {
+            if (!rewriteDue)
+                save.Write(frames);
+        }
+        catch (SqliteException e) when (!IsOnlyRefused(e))
+        {
+            // The file takes no more of what this game writes: some other program has changed it, or made it its own.
+            rewriteDue = true;
+        }
+        if (rewriteDue)
+            save.Replace(stored, setAside: true);
+        rewriteDue = false;
+        HasWritten = true;
+    }
+
+    /// <summary>Whether the disk, rather than the file, stands in the way; then the file is tried again as it is.</summary>
+    static bool IsOnlyRefused(SqliteException e)
+    {
+        const int NoMemory = 7;
+        const int InputOutput = 10;
+        const int Full = 13;
+        const int CannotOpen = 14;
+        return (e.SqliteErrorCode & 0xFF) is NoMemory or InputOutput or Full or CannotOpen;
+    }
+
+    void KeepForRetry(Dictionary<string, Preference?> frames)
+    {
+        save.Dispose();
+        lock (gate)
+        {
+            foreach (var (key, value) in frames)
+                waiting.TryAdd(key, value);
+            var retryAt = Environment.TickCount64 + RetryInterval.TotalMilliseconds;
+            while (!closing && Environment.TickCount64 < retryAt)
+                Monitor.Wait(gate, RetryInterval);
+        }
+    }
+
+    bool Attempt(Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception e) when (IsDiskTrouble(e))
+        {
+            if (!failureReported)
+                notices.Enqueue(new SaveNotice("save_not_written", e.Message));
+            failureReported = true;
+            return false;
+        }
+    }
+
+    static Dictionary<string, Preference?> AsChanges(Dictionary<string, Preference> values) =>
+        values.ToDictionary(entry => entry.Key, entry => (Preference?)entry.Value);
+}

@@ -1,0 +1,86 @@
+using Microsoft.Data.Sqlite;
+
+namespace LooseEnds.Workbench;
+
+/// <summary>The ways in which the save file itself is not what the game wrote.</summary>
+enum SaveDamage
+{
+    KeylessRow,
+    KeyOfBytes,
+    RepeatedKeys,
+    ExtraColumn,
+    NoValueColumn,
+    OtherTable,
+    Trigger,
+    WalOfAnotherSave,
+    JournalOfAnotherSave,
+}
+
+/// <summary>Rebuilds a sound save as another program might have left it.</summary>
+static class SaveSpoiling
+{
+    public const string Ours = "CREATE TABLE preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID";
+    const string Copied = "INSERT INTO preferences (key, value) SELECT key, value FROM sound";
+
+    public static void Spoil(SaveDamage damage, string save)
+    {
+        if (damage is SaveDamage.WalOfAnotherSave or SaveDamage.JournalOfAnotherSave)
+        {
+            var suffix = damage == SaveDamage.WalOfAnotherSave ? "-wal" : "-journal";
+            using var other = new ScratchFolder();
+            File.WriteAllBytes(
+                save + suffix,
+                SideFileOfAnotherSave(System.IO.Path.Combine(other.Path, "other.db"), suffix)
+            );
+            return;
+        }
+        var rebuilt = damage switch
+        {
+            SaveDamage.KeylessRow => $"CREATE TABLE preferences (key TEXT PRIMARY KEY, value); {Copied};"
+                + "INSERT INTO preferences VALUES (NULL, 1)",
+            SaveDamage.KeyOfBytes => $"{Ours}; {Copied}; INSERT INTO preferences VALUES (x'00ff', 1)",
+            SaveDamage.RepeatedKeys => $"CREATE TABLE preferences (key, value); INSERT INTO preferences "
+                + $"SELECT key, 'stale' FROM sound; {Copied}",
+            SaveDamage.ExtraColumn => "CREATE TABLE preferences (key TEXT PRIMARY KEY, value, changed INTEGER NOT NULL "
+                + $"DEFAULT 0) WITHOUT ROWID; {Copied}",
+            SaveDamage.NoValueColumn => "CREATE TABLE preferences (key TEXT PRIMARY KEY);"
+                + "INSERT INTO preferences SELECT key FROM sound",
+            SaveDamage.OtherTable => $"{Ours}; {Copied}; CREATE TABLE achievements (name TEXT)",
+            _ => $"{Ours}; {Copied}; CREATE TRIGGER frozen BEFORE INSERT ON preferences BEGIN "
+                + "SELECT RAISE(ABORT, 'frozen'); END",
+        };
+        using var connection = Open(save);
+        Execute(connection, $"ALTER TABLE preferences RENAME TO sound; {rebuilt}; DROP TABLE sound");
+    }
+
+    /// <summary>Left as a game killed while saving would leave it, holding 5 coins.</summary>
+    public static byte[] SideFileOfAnotherSave(string path, string suffix)
+    {
+        using var connection = Open(path);
+        var mode = suffix == "-wal" ? "WAL" : "DELETE";
+        Execute(connection, $"PRAGMA journal_mode = {mode}; {Ours}; INSERT INTO preferences VALUES ('coins', 5)");
+        // A small cache spills the pages of an unfinished change into the file, after their old contents are journalled.
+        Execute(connection, "PRAGMA cache_size = 1; BEGIN");
+        for (var row = 0; row < 500; row++)
+            Execute(connection, $"INSERT INTO preferences VALUES ('row {row}', '{new string('x', 200)}')");
+        var left = File.ReadAllBytes(path + suffix);
+        Execute(connection, "ROLLBACK");
+        return left;
+    }
+
+    public static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+        );
+        connection.Open();
+        return connection;
+    }
+
+    public static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
