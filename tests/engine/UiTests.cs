@@ -51,7 +51,12 @@ public class UiTests : WorldTest
         Assert.False(Pointer.IsHeld);
         dim.SetActive(true);
         Swipe(middle, middle);
+        // A click belongs to what it pressed: the cover's going mid-click gives the button under it nothing.
+        World.Input.Press(middle);
+        Run(0.05);
         dim.SetActive(false);
+        World.Input.Release(middle);
+        Run(0.05);
         button.Interactable = false;
         Swipe(middle, middle);
         Assert.Equal(1, clicks);

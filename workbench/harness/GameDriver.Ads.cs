@@ -20,9 +20,15 @@ public sealed partial class GameDriver
         return Until(() => Sdk.Kernel.Resolve<Sdk.AdsManager>()?.IsVideoAdsReady() == true).Wait(2);
     }
 
+    /// <summary>
+    /// Taps the card's close button once it may close. The card goes only on the release, frames after the press, so
+    /// while a click is held or queued another is never added: it would land on whatever the card uncovers.
+    /// </summary>
     void CloseWatchedAd()
     {
         if (!WatchesAds || FullScreenAdCard.Current is not { CanClose: true, OwesReward: false })
+            return;
+        if (World.Input.IsHeld || World.Input.HasQueuedEvents)
             return;
         if (PointOn(Locate("AdClose", null)) is not { } point)
             return;
