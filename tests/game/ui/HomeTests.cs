@@ -108,6 +108,24 @@ public class HomeTests
         });
 
     [Fact]
+    public void A_mini_shop_over_home_shows_each_balance_once_and_home_gets_its_bar_back() =>
+        TestGame.Run(game =>
+        {
+            string Counters() =>
+                string.Join(' ', Scenes.FindAll<UICurrency>().Select(counter => $"{counter.currency}").Order());
+            var home = game.StartHome().Wait(1).Find<PopupHome>()!;
+            Assert.Equal("Coin Ticket", Counters());
+
+            game.Tap(home.customResourceBar!.uICoin.Owner).Until<PopupNotEnough>();
+            Assert.Equal("Coin", Counters());
+            game.Tap("Close").Wait(0.5);
+            Assert.Equal("Coin Ticket", Counters());
+
+            game.Tap(home.customResourceBar.uITicket.Owner).Until<PopupNotEnoughTicket>();
+            Assert.Equal("Ticket", Counters());
+        });
+
+    [Fact]
     public void Tabs_swap_kept_pages_and_never_leave_the_scene_empty() =>
         TestGame.Run(game =>
         {
