@@ -56,6 +56,20 @@ public sealed class Text : Graphic
     /// <summary>The text had to shrink too far to read well.</summary>
     public bool Overflows => Picture.Overflows;
 
+    /// <summary>
+    /// How tall its capitals and digits stand on the screen, in pixels, after shrinking to fit and through every scale
+    /// above it. The square root of the determinant keeps a turned label as tall as an upright one.
+    /// </summary>
+    public float CapitalPixels
+    {
+        get
+        {
+            ref readonly var world = ref Transform.LocalToWorld;
+            var scale = MathF.Sqrt(MathF.Abs(world.M11 * world.M22 - world.M12 * world.M21));
+            return Picture.FontSize * Font.CapHeight * scale * Screen.PixelsPerUnit;
+        }
+    }
+
     internal TextTexture Picture
     {
         get

@@ -25,7 +25,7 @@ public sealed class LocalBanner() : LocalAdView("BANNER"), IBannerAds
     protected override SceneObject Build(Action clicked)
     {
         var picture = Picture("hand", 72);
-        var tip = Label("", 36).Flexible();
+        var tip = Label("", SmallestTextSize).Flexible();
         var content = Row(Tag(Tone.Gold, "ad_short", 50), tip, picture)
             .Spaced(16)
             .Sized(1020, Height)

@@ -45,6 +45,49 @@ public class RopeRendererTests
         });
 
     [Fact]
+    public void No_piece_of_a_rope_or_its_shadow_turns_over_at_a_hook_or_a_twist() =>
+        TestGame.Run(game =>
+        {
+            var stage = new RopeStage(game, 8, 12);
+            var material = Resources.Load<Material>("RopeMaterials/Ropes/0_Rope_Blue")!;
+            Vector3 from = stage.At(0, 6),
+                to = stage.At(1, 6),
+                pin = stage.At(0.5f, 10.5f);
+            stage.Pin(pin, RopeColor.Red);
+            stage.Rope(from, to, RopeColor.Blue, [material], t => Hook(t) - Vector3.Lerp(from, to, t));
+            stage.Rope(stage.At(1.4f, 7.7f), stage.At(-0.4f, 7.3f), RopeColor.Red, [material], Lifted);
+            for (var side = -1; side <= 1; side += 2)
+            {
+                var column = 2.5f + side * 0.5f;
+                var turn = side;
+                stage.Rope(stage.At(column, 0), stage.At(column, 4), RopeColor.Green, [material], t => Wind(t, turn));
+            }
+            game.Wait(1.5);
+
+            var turnedOver = Picture(game)
+                .Where(patch => patch.Fill.Texture == material.Texture || patch.Fill.Texture == Lighting.Blur)
+                .Where(patch => Turn(patch.A, patch.B, patch.C) * Turn(patch.A, patch.C, patch.D) < 0)
+                .ToList();
+            Assert.Empty(turnedOver);
+
+            // Down one arm, half round the pin, and up the other.
+            Vector3 Hook(float t) =>
+                t < 0.4f ? Vector3.Lerp(from, pin - new Vector3(0.6f, 0, 0), t / 0.4f)
+                : t > 0.6f ? Vector3.Lerp(pin + new Vector3(0.6f, 0, 0), to, (t - 0.6f) / 0.4f)
+                : pin - 0.6f * new Vector3(float.CosPi((t - 0.4f) / 0.2f), 0, float.SinPi((t - 0.4f) / 0.2f));
+            static Vector3 Lifted(float t) => Vector3.UnitY * (0.6f * float.SinPi(t));
+            static Vector3 Wind(float t, int side)
+            {
+                var turn = 5 * Maths.InverseLerp(0.125f, 0.875f, t);
+                var drawnIn = Maths.Clamp01(MathF.Min(t, 1 - t) * 8);
+                return drawnIn
+                    * new Vector3(side * (0.3f * float.CosPi(turn) - 0.85f), 0.3f * (1 + side * float.SinPi(turn)), 0);
+            }
+            static int Turn(Corner a, Corner b, Corner c) =>
+                Math.Sign(Vector2.Cross((b.Point - a.Point).XY(), (c.Point - a.Point).XY()));
+        });
+
+    [Fact]
     public void A_rope_at_rest_is_drawn_the_same_to_the_bit_and_still_follows_a_move() =>
         TestGame.Run(game =>
         {

@@ -28,12 +28,11 @@ sealed class RopeStage
             Lay(Sprite.Named("node_hole"), Node(node) with { Y = 0 }, new Vector2(0.9f), -1);
     }
 
-    public Vector3 Node(int node) =>
-        new(
-            (node % (int)grid.X - (grid.X - 1) / 2) * Spacing,
-            RopeSolver.RestHeight,
-            ((grid.Y - 1) / 2 - node / (int)grid.X) * Spacing
-        );
+    public Vector3 Node(int node) => At(node % (int)grid.X, node / (int)grid.X);
+
+    /// <summary>A point of the board in nodes, counted from the top left; it need not be a node.</summary>
+    public Vector3 At(float column, float row) =>
+        new((column - (grid.X - 1) / 2) * Spacing, RopeSolver.RestHeight, ((grid.Y - 1) / 2 - row) * Spacing);
 
     /// <summary>Adds a rope between two nodes. The path, from 0 to 1, moves it off the straight line between them.</summary>
     public (RopeRenderer Renderer, Transform[] Ends) Rope(
@@ -42,22 +41,57 @@ sealed class RopeStage
         RopeColor color,
         Func<float, Vector3>? path = null,
         int skin = 0
+    ) =>
+        Rope(
+            Node(from),
+            Node(to),
+            color,
+            [Resources.Load<Material>($"RopeMaterials/Ropes/{skin}_Rope_{color}")!],
+            path
+        );
+
+    /// <summary>Adds a rope between two points, drawn in the given materials, its own first.</summary>
+    public (RopeRenderer Renderer, Transform[] Ends) Rope(
+        Vector3 from,
+        Vector3 to,
+        RopeColor color,
+        Material[] materials,
+        Func<float, Vector3>? path = null
     )
     {
         var actor = game.Add(new RopeActor { Category = ropes++ % 16 });
-        Transform[] ends = [End(actor, 0, from, color), End(actor, actor.ParticleCount - 1, to, color)];
+        var filter = RopeFilter.Everything & ~(1 << actor.Category);
+        Transform[] ends = [Pin(from, color, filter), Pin(to, color, filter)];
+        foreach (var (end, particle) in new[] { (ends[0], 0), (ends[1], actor.ParticleCount - 1) })
+            actor.Owner.Add(
+                new RopeAttachment
+                {
+                    Actor = actor,
+                    Particle = particle,
+                    Target = end,
+                }
+            );
         actor.Solver = solver;
         for (var i = 0; path is not null && i < actor.ParticleCount; i++)
         {
             var share = i / (actor.ParticleCount - 1f);
-            solver.SetPosition(actor.SolverIndex(i), Vector3.Lerp(Node(from), Node(to), share) + path(share));
+            solver.SetPosition(actor.SolverIndex(i), Vector3.Lerp(from, to, share) + path(share));
         }
-        return (
-            actor.Owner.Add(
-                new RopeRenderer { Material = Resources.Load<Material>($"RopeMaterials/Ropes/{skin}_Rope_{color}") }
-            ),
-            ends
+        return (actor.Owner.Add(new RopeRenderer { Materials = materials }), ends);
+    }
+
+    /// <summary>A pin that stands alone, or with a filter one that holds a rope and lets that rope through.</summary>
+    public Transform Pin(Vector3 at, RopeColor color, int? filter = null)
+    {
+        // An end rides on its rope; a pin alone must be handed to the solver.
+        var pin = game.Add(
+            new RopeCollider { Filter = filter ?? RopeFilter.Everything, Solver = filter is null ? solver : null }
+        ).Transform;
+        pin.Position = at;
+        Resources.Instantiate("NeoVisuals/NeoVisual_0", pin)!.Get<Renderer>()!.Material = Resources.Load<Material>(
+            $"RopeMaterials/Neos/0_Neo_{color}"
         );
+        return pin;
     }
 
     /// <summary>Lifts an end, carries it over a node and puts it down.</summary>
@@ -69,24 +103,6 @@ sealed class RopeStage
             end.TweenMove(stop, 0.25f);
             game.Wait(0.3);
         }
-    }
-
-    Transform End(RopeActor actor, int particle, int node, RopeColor color)
-    {
-        var end = game.Add(new RopeCollider { Filter = RopeFilter.Everything & ~(1 << actor.Category) }).Transform;
-        end.Position = Node(node);
-        actor.Owner.Add(
-            new RopeAttachment
-            {
-                Actor = actor,
-                Particle = particle,
-                Target = end,
-            }
-        );
-        Resources.Instantiate("NeoVisuals/NeoVisual_0", end)!.Get<Renderer>()!.Material = Resources.Load<Material>(
-            $"RopeMaterials/Neos/0_Neo_{color}"
-        );
-        return end;
     }
 
     void Lay(Sprite sprite, Vector3 position, Vector2 size, int order) =>

@@ -3,6 +3,8 @@ namespace LooseEnds.Workbench;
 /// <summary>Photographs every [Screen], each in a game of its own.</summary>
 static class ScreensVerb
 {
+    const float SmallestReadablePixels = 12;
+
     [Verb("screens")]
     static Outcome Run(Arguments arguments)
     {
@@ -53,6 +55,11 @@ static class ScreensVerb
         findings.Missing.UnionWith(game.World.Resources.Missing);
         var texts = Scenes.FindAll<Text>().Where(text => text.Enabled && text.Value.Length > 0).ToList();
         findings.Overflowing.UnionWith(texts.Where(text => text.Overflows).Select(text => $"{name}: {text.Value}"));
+        findings.Small.UnionWith(
+            texts
+                .Where(text => text.CapitalPixels < SmallestReadablePixels)
+                .Select(text => $"{name}: {text.Value.ReplaceLineEndings(" ")} ({text.CapitalPixels:0.0} px)")
+        );
         findings.Missing.UnionWith(texts.Where(ShowsRawTerm).Select(text => $"languages/{text.Value}"));
         findings.Unseen.UnionWith(game.PopupTemplates());
         findings.Seen.UnionWith(
@@ -71,6 +78,7 @@ static class ScreensVerb
         public List<string> Failed { get; } = [];
         public SortedSet<string> Missing { get; } = [];
         public SortedSet<string> Overflowing { get; } = [];
+        public SortedSet<string> Small { get; } = [];
         public SortedSet<string> Unseen { get; } = [];
         public HashSet<string> Seen { get; } = [];
 
@@ -84,6 +92,8 @@ static class ScreensVerb
                 overflowingTexts = Overflowing.Count,
                 missing = Missing,
                 overflowing = Overflowing,
+                smallTexts = Small.Count,
+                small = Small,
                 failed = Failed,
                 withoutPicture,
             };

@@ -104,7 +104,10 @@ sealed class TubePainter
             Corner left = new(here + toLeft, new(0.5f, 0), color),
                 right = new(here - toLeft, new(0.5f, 1), color);
             if (step > 0)
+            {
+                (left, right) = (Unfolded(left, lastLeft, direction), Unfolded(right, lastRight, direction));
                 view.Add(0, Lighting.ShadowLevel, new Patch(fill, lastRight, right, left, lastLeft));
+            }
             (lastLeft, lastRight) = (left, right);
         }
 
@@ -170,6 +173,34 @@ sealed class TubePainter
             Color.Lerp(Color.White, UnderRope, Maths.Clamp01(covered + FarSideShade * MathF.Max(0, awayFromLight)));
     }
 
+    /// <summary>
+    /// How far each cut reaches to its left (X, up to 1) and right (Y, down to -1). The inner edge stops at the centre of
+    /// a tight bend, beyond which the ribbon would fold over itself. A cut is shared by the pieces on either side of it,
+    /// so it takes the tighter of their two bends: were each piece to reach by its own bend, the inner corner would jump
+    /// where the bend changes.
+    /// </summary>
+    static Vector2 Reach(ReadOnlySpan<Section> cuts, int i, float width)
+    {
+        float before = i > 0 ? cuts[i].Curvature : 0,
+            after = i + 1 < cuts.Length ? cuts[i + 1].Curvature : 0;
+        float left = MathF.Max(MathF.Max(before, after), 0) * width / 2,
+            right = MathF.Max(MathF.Max(-before, -after), 0) * width / 2;
+        return new Vector2(1 / MathF.Max(1, left), -1 / MathF.Max(1, right));
+    }
+
+    /// <summary>
+    /// Holds an edge's corner where it was while the edge would run backwards. The curve's bend is only estimated, and
+    /// where a kink is tighter than the estimate the inner corners pass each other: the piece between them turns over
+    /// and shows as a thin wedge of the dark rim beside the rope. Held, the inner edge pivots on one point instead.
+    /// </summary>
+    static Corner Unfolded(Corner corner, in Corner previous, Vector3 way) =>
+        Vector2.Dot((corner.Point - previous.Point).XY(), way.XY()) < 0
+            ? corner with
+            {
+                Point = previous.Point,
+            }
+            : corner;
+
     void PaintRibbon(View view, TubeMaterial material, TubeStyle style, float pixelsPerUnit)
     {
         const float Lead = 0.1f;
@@ -182,22 +213,36 @@ sealed class TubePainter
         var (width, repeat) = (material.Width * style.Thickness, material.Repeat);
         var length = material.Width * texture.Size.X / texture.Size.Y;
         var cuts = CollectionsMarshal.AsSpan(sections);
-        for (var i = 1; i < cuts.Length; i++)
+        var (lastLeft, lastRight) = (default(Corner), default(Corner));
+        for (var i = 0; i < cuts.Length; i++)
         {
-            ref readonly Section from = ref cuts[i - 1],
-                to = ref cuts[i];
-            var u0 = (from.Along - MathF.Floor((from.Along - Lead) / repeat) * repeat) / length;
-            var u1 = MathF.Min(1, u0 + (to.Along - from.Along) / length);
+            ref readonly var cut = ref cuts[i];
+            var reach = Reach(cuts, i, width);
+            var u = i == 0 ? Phase(cut.Along) : MathF.Min(1, lastLeft.Uv.X + (cut.Along - cuts[i - 1].Along) / length);
+            // The way along is the way to the left turned a quarter to the right.
+            var way = new Vector3(cut.ToLeft.Y, -cut.ToLeft.X, 0);
+            Corner left = Edge(cut, u, reach.X),
+                right = Edge(cut, u, reach.Y);
+            if (i > 0)
+            {
+                (left, right) = (Unfolded(left, lastLeft, way), Unfolded(right, lastRight, way));
+                ref readonly var before = ref cuts[i - 1];
+                view.Add(
+                    style.Order,
+                    (before.Height + cut.Height) / 2,
+                    new Patch(fill, lastRight, right, left, lastLeft)
+                );
+            }
+            // Each piece starts its pattern afresh at the cut where the previous one ended, so that none wraps round.
+            (lastLeft, lastRight) = i + 1 < cuts.Length ? Restart(left, right, cuts[i].Along) : (left, right);
+        }
 
-            // The inner edge stops at the centre of a tight bend; beyond it the ribbon would fold over itself.
-            var tightness = to.Curvature * width / 2;
-            float left = 1 / MathF.Max(1, tightness),
-                right = -1 / MathF.Max(1, -tightness);
-            view.Add(
-                style.Order,
-                (from.Height + to.Height) / 2,
-                new Patch(fill, Edge(from, u0, right), Edge(to, u1, right), Edge(to, u1, left), Edge(from, u0, left))
-            );
+        float Phase(float along) => (along - MathF.Floor((along - Lead) / repeat) * repeat) / length;
+
+        (Corner, Corner) Restart(Corner left, Corner right, float along)
+        {
+            var u = Phase(along);
+            return (left with { Uv = left.Uv with { X = u } }, right with { Uv = right.Uv with { X = u } });
         }
 
         Corner Edge(in Section cut, float u, float side) =>

@@ -68,18 +68,27 @@ public static partial class Kit
             );
 
     /// <summary>A small glossy plate that takes the width of its word, such as "NEW". The text is its only child.</summary>
-    public static SceneObject Tag(Tone tone, string term, float height = 60) =>
-        Row(Label(term, height * 0.54f, tone))
+    public static SceneObject Tag(Tone tone, string term, float height = 60)
+    {
+        height = MathF.Max(height, SmallestTextSize / WordShare);
+        return Row(Label(term, height * WordShare, tone))
             .Named("Tag")
             .Tall(height)
             .On(Shape.Button, tone)
             .Padded(new Insets(height * 0.33f, 0, height * 0.33f, height * Shapes.LipShare * 1.2f));
+    }
 
     /// <summary>A round count for the corner of a button. The text is its only child.</summary>
-    public static Surface Badge(string text, Tone? tone = null, float side = 68) =>
-        Plate(Shape.Badge, tone ?? Tone.Red)
+    public static Surface Badge(string text, Tone? tone = null, float side = 68)
+    {
+        side = MathF.Max(side, SmallestTextSize / WordShare);
+        return Plate(Shape.Badge, tone ?? Tone.Red)
             .Sized(side)
-            .Holding(Label(text, side * 0.54f, tone ?? Tone.Red).Fill(side * 0.1f));
+            .Holding(Label(text, side * WordShare, tone ?? Tone.Red).Fill(side * 0.1f));
+    }
+
+    /// <summary>The text of a tag or a badge, as a share of its height.</summary>
+    const float WordShare = 0.54f;
 
     public static Meter ProgressBar(float width = 600, float height = 68, Tone? tone = null)
     {

@@ -8,6 +8,13 @@ public static partial class Kit
 {
     public const float Gap = 28;
 
+    /// <summary>
+    /// The smallest size of a text that a player must read. A 1600 by 900 window shows the 1920 units of the canvas in
+    /// 900 pixels, and a capital stands 0.727 of the size: 35.2 units keep it 12 pixels tall there, and 38 leave room
+    /// for a little shrinking to fit.
+    /// </summary>
+    public const float SmallestTextSize = 38;
+
     /// <summary>An empty rectangle for children that are placed by hand.</summary>
     public static SceneObject Box(params ReadOnlySpan<SceneObject?> children) => SceneObject.Ui("Box").With(children);
 

@@ -3,6 +3,11 @@ namespace LooseEnds.Game;
 public sealed partial class PopupHome
 {
     const float HeaderHeight = 176;
+    const float PlayPlateHeight = 232,
+        PlayPlateTop = 306;
+
+    /// <summary>Narrow enough to keep off the path, whose badges swing 75 units either side of the middle.</summary>
+    const float VipLineWidth = 330;
     const float IslandTile = 1000;
     const int IslandTiles = 3;
 
@@ -48,8 +53,8 @@ public sealed partial class PopupHome
                             .Spaced(64)
                             .Inside(Anchor.TopRight, -32, -HeaderHeight - 56),
                         Plate(Shape.Button, Tone.Cream)
-                            .Sized(660, 232)
-                            .At(Anchor.Bottom, 0, 190)
+                            .Sized(660, PlayPlateHeight)
+                            .At(Anchor.Bottom, 0, PlayPlateTop - PlayPlateHeight / 2)
                             .Holding(
                                 Button(Tone.Green, "home_play", page.OnPlayClick)
                                     .Sized(620, 196)
@@ -75,12 +80,14 @@ public sealed partial class PopupHome
         return button;
     }
 
-    // One object, so that the plate comes and goes with its text.
+    // One object, so that the plate comes and goes with its text. It stands in the corner beside the path, under the
+    // left column and above the Play button, where no level of the map can scroll beneath it; the crown sits on its
+    // top edge, clear of the two lines.
     static Text VipLine() =>
         Plate(Shape.Card, Tone.Night)
-            .Sized(480, 140)
-            .Inside(Anchor.Top, 0, -HeaderHeight - 30)
-            .Holding(Picture("vip", 130).At(Anchor.Left, -10, 8))
+            .Sized(VipLineWidth, 136)
+            .Inside(Anchor.BottomLeft, 24, PlayPlateTop + 40)
+            .Holding(Picture("vip", 104).At(Anchor.Top, 0, 40))
             .Owner.Add(new Text { Style = new(40, Tone.Gold.Light, Tone.Night.Outline) });
 
     static ScrollView Island(PopupHome page)

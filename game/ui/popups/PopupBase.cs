@@ -85,6 +85,19 @@ public class PopupBase : Component
             UIResourcesBar.instan?.GiveWay();
         else
             UIResourcesBar.instan?.Apply(coinState, Manager.popupContainer);
+        if (customResourceBar != null || coinState is not (CoinUIState.DCare or CoinUIState.Hide))
+            HideBarsBelow();
+    }
+
+    /// <summary>
+    /// A bar shown for this popup stands in front of the dimmed screen, so a bar of a page below would show the same
+    /// balances a second time behind it. Each such bar comes back when its own popup has the focus again.
+    /// </summary>
+    void HideBarsBelow()
+    {
+        foreach (var below in Manager.popups)
+            if (below != this && below.customResourceBar is { } bar && bar != customResourceBar)
+                bar.SetActive(false);
     }
 
     public virtual void OnPopupUnder() => isFocus = false;

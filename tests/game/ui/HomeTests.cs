@@ -107,6 +107,68 @@ public class HomeTests
             Assert.False(line.Owner.ActiveSelf);
         });
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void No_widget_of_home_covers_a_level_of_the_map(int width, int height) =>
+        TestGame.Run(
+            new RunOptions { Screen = new(width, height) },
+            game =>
+            {
+                // The badge's disc is 160 of its 250 units.
+                const float Disc = 0.64f;
+                Prefs.SetInt("LEVEL", 11);
+                (GameManager.isVIP, GameManager.timeEndVIP, GameManager.lastDayVIP) = (
+                    true,
+                    Dates.UnixSeconds + 7 * 86400,
+                    Dates.Now.DayOfYear
+                );
+                var home = game.StartHome().Wait(1).Find<PopupHome>()!;
+                var map = game.Find<ScrollView>()!;
+                Assert.True(home.txtNoti.Owner.ActiveInHierarchy);
+
+                // The Play button is over the map by design: the levels pass beneath it as the map scrolls, but none
+                // lies under it where the map opens.
+                foreach (var (scrolled, withPlay) in new[] { (0f, true), (1f, false) })
+                {
+                    map.VerticalPosition = scrolled;
+                    game.Step();
+                    var widgets = Scenes
+                        .FindAll<ShortCut>()
+                        .Select(shortcut => shortcut.Owner)
+                        .Append(home.txtNoti.Owner)
+                        .Concat(withPlay ? [Scenes.Find("OnPlayClick")!] : []);
+                    var nodes = Scenes
+                        .FindAll<UILevelItem>()
+                        .Select(row => row.bg.Rect.ScreenBounds)
+                        .Select(badge => badge.Grow(-badge.Width * (1 - Disc) / 2))
+                        .Where(disc => map.Rect.ScreenBounds.Contains(disc.Center))
+                        .ToList();
+                    Assert.NotEmpty(nodes);
+                    foreach (var widget in widgets)
+                        Assert.DoesNotContain(nodes, widget.Rect.ScreenBounds.Overlaps);
+                }
+            }
+        );
+
+    [Fact]
+    public void A_mini_shop_over_home_shows_each_balance_once_and_home_gets_its_bar_back() =>
+        TestGame.Run(game =>
+        {
+            string Counters() =>
+                string.Join(' ', Scenes.FindAll<UICurrency>().Select(counter => $"{counter.currency}").Order());
+            var home = game.StartHome().Wait(1).Find<PopupHome>()!;
+            Assert.Equal("Coin Ticket", Counters());
+
+            game.Tap(home.customResourceBar!.uICoin.Owner).Until<PopupNotEnough>();
+            Assert.Equal("Coin", Counters());
+            game.Tap("Close").Wait(0.5);
+            Assert.Equal("Coin Ticket", Counters());
+
+            game.Tap(home.customResourceBar.uITicket.Owner).Until<PopupNotEnoughTicket>();
+            Assert.Equal("Ticket", Counters());
+        });
+
     [Fact]
     public void Tabs_swap_kept_pages_and_never_leave_the_scene_empty() =>
         TestGame.Run(game =>

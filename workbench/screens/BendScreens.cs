@@ -1,0 +1,124 @@
+namespace LooseEnds.Workbench;
+
+/// <summary>
+/// Every rope skin bent and crossed as tightly as the board allows, four to a picture: a pair that winds round itself,
+/// passing over and under at every half turn, and a rope hooked hard round a pin with another crossing both its arms.
+/// </summary>
+static class BendScreens
+{
+    const int SkinsAPicture = 4;
+    const int Columns = 2 * SkinsAPicture,
+        Rows = 12;
+
+    [Screen("RopeBends-1")]
+    static void First(GameDriver game) => Bends(game, 0);
+
+    [Screen("RopeBends-2")]
+    static void Second(GameDriver game) => Bends(game, 1);
+
+    [Screen("RopeBends-3")]
+    static void Third(GameDriver game) => Bends(game, 2);
+
+    [Screen("RopeBends-4")]
+    static void Fourth(GameDriver game) => Bends(game, 3);
+
+    [Screen("RopeBends-5")]
+    static void Fifth(GameDriver game) => Bends(game, 4);
+
+    [Screen("RopeBends-6")]
+    static void Sixth(GameDriver game) => Bends(game, 5);
+
+    /// <summary>The numbered skins, then the gallery's yarn and the rescue line with its glow.</summary>
+    static readonly Func<RopeColor, string[]>[] Skins =
+    [
+        .. Enumerable.Range(0, 21).Select(skin => (Func<RopeColor, string[]>)(color => [$"{skin}_Rope_{color}"])),
+        color => [$"RopeGallery/100_Rope_{color}"],
+        color => [$"Rope_Rescue/Rope_Rescue_{color}", "Rope_Rescue/Rescue_Outline"],
+    ];
+
+    static void Bends(GameDriver game, int picture)
+    {
+        var stage = new RopeStage(game, Columns, Rows);
+        for (var place = 0; place < SkinsAPicture; place++)
+        {
+            var skin = picture * SkinsAPicture + place;
+            if (skin >= Skins.Length)
+                break;
+            var (first, second) = ((RopeColor)(2 * skin % 18), (RopeColor)((2 * skin + 5) % 18));
+            Winding(stage, 2 * place, Materials(Skins[skin], first), Materials(Skins[skin], second), first, second);
+            Hooked(stage, 2 * place, Materials(Skins[skin], first), Materials(Skins[skin], second), first, second);
+        }
+        game.Wait(1.5);
+    }
+
+    static Material[] Materials(Func<RopeColor, string[]> skin, RopeColor color) =>
+        [.. skin(color).Select(name => Resources.Load<Material>($"RopeMaterials/Ropes/{name}")!)];
+
+    /// <summary>Two ropes down a pair of columns that wind round each other, crossing tightly at every half turn.</summary>
+    static void Winding(
+        RopeStage stage,
+        int column,
+        Material[] left,
+        Material[] right,
+        RopeColor first,
+        RopeColor second
+    )
+    {
+        const float Radius = 0.3f;
+        const int HalfTurns = 5;
+        var apart = BoardGeometry.NodeSpacing / 2;
+        stage.Rope(stage.At(column, 0), stage.At(column, 4), first, left, t => Wind(t, -1));
+        stage.Rope(stage.At(column + 1, 0), stage.At(column + 1, 4), second, right, t => Wind(t, 1));
+
+        Vector3 Wind(float t, int side)
+        {
+            var drawnIn = Maths.Clamp01(MathF.Min(t, 1 - t) * 8);
+            var turn = HalfTurns * Maths.InverseLerp(0.125f, 0.875f, t);
+            return drawnIn
+                * new Vector3(side * (Radius * float.CosPi(turn) - apart), Radius * (1 + side * float.SinPi(turn)), 0);
+        }
+    }
+
+    /// <summary>
+    /// A rope from the top of a pair of columns that goes down round a pin and comes back, so that it turns about on
+    /// itself, and another that lies across both its arms. A rope lifted anywhere near the turn would ride up over the
+    /// pin's head, so the turn lies flat.
+    /// </summary>
+    static void Hooked(
+        RopeStage stage,
+        int column,
+        Material[] hooked,
+        Material[] across,
+        RopeColor first,
+        RopeColor second
+    )
+    {
+        const float Round = 0.6f,
+            Arms = 0.4f;
+        Vector3 from = stage.At(column, 6),
+            to = stage.At(column + 1, 6),
+            pin = stage.At(column + 0.5f, 10.5f);
+        stage.Pin(pin, second);
+        stage.Rope(from, to, first, hooked, t => Around(t) - Vector3.Lerp(from, to, t));
+        stage.Rope(
+            stage.At(column + 1.4f, 7.7f),
+            stage.At(column - 0.4f, 7.3f),
+            second,
+            across,
+            t => Vector3.UnitY * (0.6f * float.SinPi(t))
+        );
+
+        // Down one arm, half a turn under the pin, and up the other; the rope then pulls itself tight round it.
+        Vector3 Around(float t)
+        {
+            Vector3 left = pin - Vector3.UnitX * Round,
+                right = pin + Vector3.UnitX * Round;
+            if (t < Arms)
+                return Vector3.Lerp(from, left, t / Arms);
+            if (t > 1 - Arms)
+                return Vector3.Lerp(right, to, (t - 1 + Arms) / Arms);
+            var angle = MathF.PI * (t - Arms) / (1 - 2 * Arms);
+            return pin + new Vector3(-MathF.Cos(angle), 0, -MathF.Sin(angle)) * Round;
+        }
+    }
+}
