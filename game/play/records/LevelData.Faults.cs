@@ -9,8 +9,12 @@ public sealed partial class LevelData
     /// <summary>More than a rope's particles is a list that only costs memory: the rest are ignored.</summary>
     const int MostParticlePositions = 256;
 
-    /// <summary>The most ropes a record may hold: a board of this many, all on one spot, still plays smoothly.</summary>
-    public const int MostRopes = 50;
+    /// <summary>
+    /// The most ropes a record may hold: twice what any shipped level has. Every segment near every other is the worst
+    /// case, and the solver's and the shading's work grows with its square: a board of this many ropes all on one spot
+    /// still plays smoothly, while one of 200 took a minute to start and a third of a second a frame.
+    /// </summary>
+    public const int MostRopes = 30;
 
     /// <summary>The most moves a level or a bomb may give, with room for every move a booster adds.</summary>
     public const int MostMoves = 9999;

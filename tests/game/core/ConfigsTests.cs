@@ -49,8 +49,8 @@ public class ConfigsTests
                     "positions"
                 ),
                 (
-                    $$""","ropeDatas":[{{string.Join(',', Enumerable.Range(0, 51).Select(id => Rope.Replace("\"id\":0", $"\"id\":{id}")))}}]""",
-                    "more than 50 ropes"
+                    $$""","ropeDatas":[{{string.Join(',', Enumerable.Range(0, LevelData.MostRopes + 1).Select(id => Rope.Replace("\"id\":0", $"\"id\":{id}")))}}]""",
+                    $"more than {LevelData.MostRopes} ropes"
                 ),
             ];
             var spoilt = faults.Select((fault, index) => Level(index + 10, fault.Spoiler));
