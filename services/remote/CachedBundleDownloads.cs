@@ -31,7 +31,7 @@ public sealed class CachedBundleDownloads : IBundleDownloads
             Refuse(TrustedAddress.Rule, finished);
             yield break;
         }
-        var request = Http.Get(url, timeout: TimeoutSeconds, maxBytes: MaxZipBytes);
+        var request = Http.Get(url, timeout: TimeoutSeconds, maxBytes: MaxZipBytes, refusal: TrustedAddress.Refusal);
         yield return request.Finished;
         if (!request.Ok)
         {

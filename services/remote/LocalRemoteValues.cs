@@ -43,7 +43,8 @@ public sealed class LocalRemoteValues : IRemoteValues
                 url,
                 request => Finish(fetch, () => request.Ok ? request.Text : throw new IOException(request.Error)),
                 TimeoutSeconds,
-                MaxBytes
+                MaxBytes,
+                TrustedAddress.Refusal
             );
         return fetch.Task;
     }

@@ -80,6 +80,28 @@ public class LevelPackTests
         });
 
     [Fact]
+    public void A_pack_is_fetched_through_a_redirect_only_to_a_trusted_address()
+    {
+        using var server = new TestServer();
+        var pack = server.Serve("/stored/pack_1_50", Pack);
+        var elsewhere = pack.Replace("127.0.0.1", "0.0.0.0");
+        TestGame.Run(
+            game =>
+            {
+                Launch(game, server.Redirect("/pack_1_50", elsewhere));
+                Assert.Equal(["start", "failed"], Phases);
+                Assert.Contains(game.Logs, line => line.Contains("The redirect to 0.0.0.0 is refused: Only https"));
+            },
+            game =>
+            {
+                Launch(game, server.Redirect("/moved/pack_1_50", "/stored/pack_1_50", 301));
+                Assert.Equal([1, 2], Read("numbers")!);
+            }
+        );
+        Assert.Single(server.Requests, request => request.Path == "/stored/pack_1_50");
+    }
+
+    [Fact]
     public void Only_the_pinned_key_is_accepted() =>
         TestGame.Run(_ =>
         {
