@@ -101,6 +101,53 @@ public class LevelPackTests
         Assert.Single(server.Requests, request => request.Path == "/stored/pack_1_50");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Storing_a_pack_deletes_only_the_games_earlier_packs_and_nothing_through_a_link(bool folderIsLink)
+    {
+        using var server = new TestServer();
+        var url = server.Serve("/pack_1_50", Pack);
+        using var elsewhere = new TempFolder().With("photo.zip", "mine").With("notes.txt", "mine");
+        string[] kept = [];
+        TestGame.Run(
+            _ =>
+            {
+                var packs = Path.Combine(Device.DataFolder, CachedBundleDownloads.Folder);
+                if (folderIsLink)
+                {
+                    Directory.CreateSymbolicLink(packs, elsewhere.Path);
+                    return;
+                }
+                Directory.CreateDirectory(packs);
+                File.WriteAllText(Path.Combine(packs, "photo.zip"), "mine");
+                File.WriteAllText(Path.Combine(packs, $"{new string('a', 64)}.zip"), "an earlier pack");
+                File.CreateSymbolicLink(Path.Combine(packs, $"{new string('b', 64)}.zip"), elsewhere["notes.txt"]);
+            },
+            game =>
+            {
+                Launch(game, url);
+                Assert.Equal([1, 2], Read("numbers")!);
+                kept =
+                [
+                    .. Directory
+                        .GetFiles(Path.Combine(Device.DataFolder, CachedBundleDownloads.Folder))
+                        .Select(Path.GetFileName)
+                        .Order()!,
+                ];
+            }
+        );
+        Assert.Equal(
+            ["mine", "mine"],
+            new[] { "photo.zip", "notes.txt" }.Select(file => File.ReadAllText(elsewhere[file]))
+        );
+        var stored = $"{Convert.ToHexStringLower(SHA256.HashData("pack_1_50"u8))}.zip";
+        string[] expected = folderIsLink
+            ? ["notes.txt", "photo.zip"]
+            : [$"{new string('b', 64)}.zip", stored, "photo.zip"];
+        Assert.Equal(expected.Order(), kept);
+    }
+
     [Fact]
     public void Only_the_pinned_key_is_accepted() =>
         TestGame.Run(_ =>
