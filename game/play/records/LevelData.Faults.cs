@@ -94,7 +94,7 @@ public sealed partial class LevelData
                 return "a bomb has no position";
             if (!HasRope(bomb.ropeId))
                 return $"a bomb rides on rope {bomb.ropeId}, which does not exist";
-            if (bomb.moveLimit is < 1 or > MostMoves)
+            if (bomb.moveLimit is < 0 or > MostMoves)
                 return $"a bomb goes off after {bomb.moveLimit} moves";
         }
         return null;

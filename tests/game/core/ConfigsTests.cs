@@ -40,7 +40,7 @@ public class ConfigsTests
                 (""","moveCount":-2147483648""", "moveCount -2147483648"),
                 (""","ropeDatas":[]""", "no ropes"),
                 (""","gameMode":7""", "mode 7"),
-                (""","bombDatas":[{"ropeId":0}]""", "after 0 moves"),
+                (""","bombDatas":[{"ropeId":0,"moveLimit":-1}]""", "after -1 moves"),
                 (""","blockNodes":[{"row":1073741824,"column":0}]""", "names no node"),
                 (""","gameMode":3,"row":2000000000""", "radius"),
                 ($$""","keyData":{},"lockPos":{"rotW":1e30}""", "lock has no position"),
