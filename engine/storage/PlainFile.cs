@@ -68,11 +68,20 @@ public static class PlainFile
 
     static SafeFileHandle OpenWithoutWaiting(string path)
     {
+        // Windows keeps its pipes out of folders.
         if (OperatingSystem.IsWindows())
             return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
 
         // A pipe opened for reading otherwise waits for a writer, who may never come.
-        int descriptor = Open(path, OperatingSystem.IsLinux() ? LinuxNonBlocking : BsdNonBlocking);
+        int descriptor;
+        try
+        {
+            descriptor = Open(path, OperatingSystem.IsLinux() ? LinuxNonBlocking : BsdNonBlocking);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        }
         return descriptor >= 0
             ? new SafeFileHandle(descriptor, ownsHandle: true)
             : throw new IOException(
