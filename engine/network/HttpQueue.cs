@@ -10,9 +10,10 @@ public sealed class HttpQueue(World world)
     /// <summary>Refuses every host but this machine, so that a test cannot reach the internet.</summary>
     public bool LoopbackOnly { get; set; }
 
-    internal HttpRequest Send(HttpRequest request)
+    /// <param name="rule">The caller's own refusal of an address, asked before the world's.</param>
+    internal HttpRequest Send(HttpRequest request, Func<string, string?>? rule)
     {
-        request.Start(Refusal(request.Url));
+        request.Start(url => rule?.Invoke(url) ?? Refusal(url));
         pending.Add(request);
         return request;
     }

@@ -5,12 +5,19 @@ namespace LooseEnds.Engine;
 /// <summary>One web request. A routine waits for it with <c>yield return request.Finished</c>.</summary>
 public sealed class HttpRequest
 {
-    static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    const int MostRedirects = 10;
+
+    // Redirects are followed here, so that every address on the way is judged as the first one was.
+    static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
 
     readonly CancellationTokenSource cancellation = new();
     readonly string? body;
     readonly int maxBytes;
     Action<HttpRequest>? done;
+    Func<string, string?> refusal = _ => null;
     Task<Answer> transfer = null!;
     float secondsLeft;
 
@@ -46,8 +53,12 @@ public sealed class HttpRequest
             Finish(Answer.Failure("The request was cancelled."));
     }
 
-    internal void Start(string? refusal) =>
-        transfer = refusal is null ? Task.Run(Exchange) : Task.FromResult(Answer.Failure(refusal));
+    /// <param name="refusal">Why an address, the first or one redirected to, may not be asked; null when it may.</param>
+    internal void Start(Func<string, string?> refusal)
+    {
+        this.refusal = refusal;
+        transfer = refusal(Url) is { } reason ? Task.FromResult(Answer.Failure(reason)) : Task.Run(Exchange);
+    }
 
     internal void Poll(float elapsed)
     {
@@ -71,15 +82,31 @@ public sealed class HttpRequest
     {
         try
         {
-            using var message = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, Url);
-            if (body is not null)
-                message.Content = new StringContent(body, Encoding.UTF8, "application/json");
+            var (address, method, content) = (new Uri(Url), body is null ? HttpMethod.Get : HttpMethod.Post, body);
             var token = cancellation.Token;
-            using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
-            await response.Content.LoadIntoBufferAsync(maxBytes, token);
-            var status = (int)response.StatusCode;
-            var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";
-            return new Answer(status, await response.Content.ReadAsByteArrayAsync(token), error);
+            for (var redirects = 0; ; redirects++)
+            {
+                using var message = new HttpRequestMessage(method, address);
+                if (content is not null)
+                    message.Content = new StringContent(content, Encoding.UTF8, "application/json");
+                using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
+                var status = (int)response.StatusCode;
+                if (IsRedirect(status) && response.Headers.Location is { } location)
+                {
+                    address = new Uri(address, location);
+                    if (redirects == MostRedirects)
+                        return Answer.Failure($"There are more than {MostRedirects} redirects.");
+                    if (refusal(address.AbsoluteUri) is { } reason)
+                        return Answer.Failure($"The redirect to {address.Host} is refused: {reason}");
+                    // As browsers do: only 307 and 308 repeat a post.
+                    if (status is not (TemporaryRedirect or PermanentRedirect))
+                        (method, content) = (HttpMethod.Get, null);
+                    continue;
+                }
+                await response.Content.LoadIntoBufferAsync(maxBytes, token);
+                var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";
+                return new Answer(status, await response.Content.ReadAsByteArrayAsync(token), error);
+            }
         }
         catch (Exception e)
         {
@@ -87,6 +114,11 @@ public sealed class HttpRequest
             return Answer.Failure(e.Message);
         }
     }
+
+    const int TemporaryRedirect = 307,
+        PermanentRedirect = 308;
+
+    static bool IsRedirect(int status) => status is 301 or 302 or 303 or TemporaryRedirect or PermanentRedirect;
 
     sealed record Answer(int Status, byte[] Bytes, string? Error)
     {

@@ -5,7 +5,7 @@ namespace LooseEnds.Engine;
 /// <summary>The designer's files: the shipped content folder, with an optional overlay laid over it file by file.</summary>
 public sealed class ContentFiles
 {
-    const long MaxFileBytes = 64 << 20;
+    const int MaxFileBytes = 64 << 20;
 
     static readonly Lazy<ContentIndex> Shipped = new(() => new ContentIndex(FindShipped()));
 
@@ -36,14 +36,14 @@ public sealed class ContentFiles
             .Distinct()
             .Order(StringComparer.Ordinal);
 
-    /// <summary>A file's contents; null, with a line in the log, when it cannot be read or is absurdly large.</summary>
+    /// <summary>
+    /// A file's contents; null, with a line in the log, when it cannot be read, is absurdly large or is no regular file.
+    /// </summary>
     public static byte[]? ReadBytes(string file)
     {
         try
         {
-            return new FileInfo(file).Length <= MaxFileBytes
-                ? File.ReadAllBytes(file)
-                : throw new IOException("It is too large.");
+            return PlainFile.Read(file, MaxFileBytes) ?? throw new FileNotFoundException("It does not exist.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -36,10 +36,7 @@ public sealed class LogFile : IDisposable
         foreach (var line in lines.GetConsumingEnumerable())
             try
             {
-                var bytes = Encoding.UTF8.GetBytes(line + Environment.NewLine);
-                if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > MaxBytes)
-                    File.Move(path, path + ".old", overwrite: true);
-                File.AppendAllBytes(path, bytes);
+                PlainFile.Append(path, Encoding.UTF8.GetBytes(line + Environment.NewLine), MaxBytes, path + ".old");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

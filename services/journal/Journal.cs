@@ -44,10 +44,6 @@ public sealed class Journal(string name, long maxBytes = Journal.DefaultMaxBytes
     static object Writable(object value) =>
         value is double real && !double.IsFinite(real) ? real.ToString(CultureInfo.InvariantCulture) : value;
 
-    void Append(string file, byte[] line)
-    {
-        if (new FileInfo(file) is { Exists: true } info && info.Length + line.Length > maxBytes)
-            File.Move(file, Path.ChangeExtension(file, "1.jsonl"), overwrite: true);
-        File.AppendAllBytes(file, line);
-    }
+    void Append(string file, byte[] line) =>
+        PlainFile.Append(file, line, maxBytes, Path.ChangeExtension(file, "1.jsonl"));
 }

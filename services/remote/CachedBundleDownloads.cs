@@ -9,6 +9,7 @@ public sealed class CachedBundleDownloads : IBundleDownloads
     public const string Folder = "packs";
     const int MaxZipBytes = 32 << 20;
     const float TimeoutSeconds = 60;
+    const int HashLength = 64;
 
     public IEnumerator<Wait> Download(string url, string name, Action<Bundle?> finished)
     {
@@ -18,7 +19,7 @@ public sealed class CachedBundleDownloads : IBundleDownloads
             Folder,
             $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)))}.zip"
         );
-        var cached = Background.Run(() => File.Exists(file) ? Unpack(File.ReadAllBytes(file)) : null);
+        var cached = Background.Run(() => PlainFile.Read(file, MaxZipBytes) is { } zip ? Unpack(zip) : null);
         yield return Wait.For(cached);
         if (Result(cached, "The cached level pack") is { } kept)
         {
@@ -31,7 +32,7 @@ public sealed class CachedBundleDownloads : IBundleDownloads
             Refuse(TrustedAddress.Rule, finished);
             yield break;
         }
-        var request = Http.Get(url, timeout: TimeoutSeconds, maxBytes: MaxZipBytes);
+        var request = Http.Get(url, timeout: TimeoutSeconds, maxBytes: MaxZipBytes, refusal: TrustedAddress.Refusal);
         yield return request.Finished;
         if (!request.Ok)
         {
@@ -62,16 +63,29 @@ public sealed class CachedBundleDownloads : IBundleDownloads
             ? bundle
             : throw new InvalidDataException("It holds no files.");
 
+    // The folder is the player's too: only the game's own earlier packs are deleted, and nothing goes through a link.
     static string Store(string file, byte[] zip)
     {
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        if (folder.LinkTarget is not null)
+            throw new IOException($"{Folder} is a link, and the game writes nothing through one.");
         var draft = Path.ChangeExtension(file, "draft");
-        File.WriteAllBytes(draft, zip);
+        File.Delete(draft);
+        using (var written = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            written.Write(zip);
         File.Move(draft, file, overwrite: true);
-        foreach (var older in folder.GetFiles().Where(other => other.Name != Path.GetFileName(file)))
+        foreach (
+            var older in folder.GetFiles().Where(entry => IsOwnPack(entry) && entry.Name != Path.GetFileName(file))
+        )
             older.Delete();
         return file;
     }
+
+    static bool IsOwnPack(FileInfo entry) =>
+        entry.LinkTarget is null
+        && Path.GetFileNameWithoutExtension(entry.Name) is { Length: HashLength } hash
+        && hash.All(char.IsAsciiHexDigitLower)
+        && Path.GetExtension(entry.Name) is ".zip" or ".draft";
 
     static T? Result<T>(Task<T?> work, string subject)
         where T : class

@@ -43,7 +43,8 @@ public sealed class LocalRemoteValues : IRemoteValues
                 url,
                 request => Finish(fetch, () => request.Ok ? request.Text : throw new IOException(request.Error)),
                 TimeoutSeconds,
-                MaxBytes
+                MaxBytes,
+                TrustedAddress.Refusal
             );
         return fetch.Task;
     }
@@ -56,17 +57,10 @@ public sealed class LocalRemoteValues : IRemoteValues
         Prefs.SetJson(ActiveKey, fetched);
     }
 
-    static string ReadFile()
-    {
-        if (
-            World.Current.DataFolder is not { } folder
-            || new FileInfo(Path.Combine(folder, FileName)) is not { Exists: true } file
-        )
-            return "{}";
-        return file.Length <= MaxBytes
-            ? File.ReadAllText(file.FullName)
-            : throw new IOException($"{FileName} is too large.");
-    }
+    static string ReadFile() =>
+        World.Current.DataFolder is { } folder
+            ? PlainFile.ReadText(Path.Combine(folder, FileName), MaxBytes) ?? "{}"
+            : "{}";
 
     void Finish(TaskCompletionSource fetch, Func<string> readSource)
     {

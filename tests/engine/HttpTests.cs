@@ -29,6 +29,40 @@ public class HttpTests
         });
 
     [Fact]
+    public void Every_address_a_redirect_leads_to_is_judged_as_the_first_was() =>
+        TestGame.Run(game =>
+        {
+            using var server = new TestServer();
+            server.Serve("/good", "here");
+            server.Redirect("/loop", "/loop");
+            HttpRequest[] requests =
+            [
+                Http.Get(server.Redirect("/moved", "/good")),
+                Http.Post(server.Redirect("/posted", server.Address + "/good", 303), "[1]"),
+                // A test may reach only loopback addresses, and this one reaches the same server by another.
+                Http.Get(server.Redirect("/away", server.Address.Replace("127.0.0.1", "0.0.0.0") + "/good")),
+                Http.Get(
+                    server.Redirect("/ruled", "/good"),
+                    refusal: url => url.EndsWith("/good") ? "Not there." : null
+                ),
+                Http.Get(server.Address + "/loop"),
+            ];
+            game.Until(() => requests.All(request => request.IsDone));
+
+            Assert.Equal(
+                [
+                    "here",
+                    "here",
+                    "The redirect to 0.0.0.0 is refused: The network cannot be reached.",
+                    "The redirect to 127.0.0.1 is refused: Not there.",
+                    "There are more than 10 redirects.",
+                ],
+                requests.Select(request => request.Error ?? request.Text)
+            );
+            Assert.Equal(2, server.Requests.Count(request => request.Path == "/good"));
+        });
+
+    [Fact]
     public void A_silent_server_times_out_while_frames_go_on() =>
         TestGame.Run(game =>
         {

@@ -9,7 +9,7 @@ namespace LooseEnds.Tests;
 public sealed class TestServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    readonly ConcurrentDictionary<string, (int Status, byte[] Body)> answers = [];
+    readonly ConcurrentDictionary<string, (int Status, byte[] Body, string? Location)> answers = [];
     readonly ConcurrentBag<TcpClient> stalled = [];
     readonly ConcurrentBag<string> cutOff = [];
 
@@ -34,7 +34,15 @@ public sealed class TestServer : IDisposable
     /// <inheritdoc cref="Serve(string, string, int)"/>
     public string Serve(string path, byte[] body, int status = 200)
     {
-        answers[path] = (status, body);
+        answers[path] = (status, body, null);
+        return Address + path;
+    }
+
+    /// <summary>Sends a path's requests on to another address, which may be relative to this one.</summary>
+    /// <inheritdoc cref="Serve(string, string, int)"/>
+    public string Redirect(string path, string to, int status = 302)
+    {
+        answers[path] = (status, [], to);
         return Address + path;
     }
 
@@ -84,9 +92,10 @@ public sealed class TestServer : IDisposable
         }
         using (client)
         {
-            var (status, body) = answers.GetValueOrDefault(request.Path.Split('?')[0], (404, []));
+            var (status, body, location) = answers.GetValueOrDefault(request.Path.Split('?')[0], (404, [], null));
+            var redirect = location is null ? "" : $"Location: {location}\r\n";
             var head =
-                $"HTTP/1.1 {status} {(HttpStatusCode)status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+                $"HTTP/1.1 {status} {(HttpStatusCode)status}\r\n{redirect}Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
             stream.Write([
                 .. Encoding.ASCII.GetBytes(head),
                 .. cutOff.Contains(request.Path) ? body[..(body.Length / 2)] : body,

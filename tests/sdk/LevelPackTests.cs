@@ -80,6 +80,75 @@ public class LevelPackTests
         });
 
     [Fact]
+    public void A_pack_is_fetched_through_a_redirect_only_to_a_trusted_address()
+    {
+        using var server = new TestServer();
+        var pack = server.Serve("/stored/pack_1_50", Pack);
+        var elsewhere = pack.Replace("127.0.0.1", "0.0.0.0");
+        TestGame.Run(
+            game =>
+            {
+                Launch(game, server.Redirect("/pack_1_50", elsewhere));
+                Assert.Equal(["start", "failed"], Phases);
+                Assert.Contains(game.Logs, line => line.Contains("The redirect to 0.0.0.0 is refused: Only https"));
+            },
+            game =>
+            {
+                Launch(game, server.Redirect("/moved/pack_1_50", "/stored/pack_1_50", 301));
+                Assert.Equal([1, 2], Read("numbers")!);
+            }
+        );
+        Assert.Single(server.Requests, request => request.Path == "/stored/pack_1_50");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Storing_a_pack_deletes_only_the_games_earlier_packs_and_nothing_through_a_link(bool folderIsLink)
+    {
+        using var server = new TestServer();
+        var url = server.Serve("/pack_1_50", Pack);
+        using var elsewhere = new TempFolder().With("photo.zip", "mine").With("notes.txt", "mine");
+        string[] kept = [];
+        TestGame.Run(
+            _ =>
+            {
+                var packs = Path.Combine(Device.DataFolder, CachedBundleDownloads.Folder);
+                if (folderIsLink)
+                {
+                    Directory.CreateSymbolicLink(packs, elsewhere.Path);
+                    return;
+                }
+                Directory.CreateDirectory(packs);
+                File.WriteAllText(Path.Combine(packs, "photo.zip"), "mine");
+                File.WriteAllText(Path.Combine(packs, $"{new string('a', 64)}.zip"), "an earlier pack");
+                File.CreateSymbolicLink(Path.Combine(packs, $"{new string('b', 64)}.zip"), elsewhere["notes.txt"]);
+            },
+            game =>
+            {
+                Launch(game, url);
+                Assert.Equal([1, 2], Read("numbers")!);
+                kept =
+                [
+                    .. Directory
+                        .GetFiles(Path.Combine(Device.DataFolder, CachedBundleDownloads.Folder))
+                        .Select(Path.GetFileName)
+                        .Order()!,
+                ];
+            }
+        );
+        Assert.Equal(
+            ["mine", "mine"],
+            new[] { "photo.zip", "notes.txt" }.Select(file => File.ReadAllText(elsewhere[file]))
+        );
+        var stored = $"{Convert.ToHexStringLower(SHA256.HashData("pack_1_50"u8))}.zip";
+        string[] expected = folderIsLink
+            ? ["notes.txt", "photo.zip"]
+            : [$"{new string('b', 64)}.zip", stored, "photo.zip"];
+        Assert.Equal(expected.Order(), kept);
+    }
+
+    [Fact]
     public void Only_the_pinned_key_is_accepted() =>
         TestGame.Run(_ =>
         {

@@ -87,6 +87,29 @@ public class OutsideServicesInPlayTests
         Assert.Equal(["/values", PackPath], server.Requests.Select(request => request.Path));
     }
 
+    [Fact]
+    public void A_pack_level_filed_under_the_wrong_number_leaves_the_shipped_one_in_its_place()
+    {
+        // Fifty sound records, but the first is numbered as no level of the file, so level 1 is missing.
+        var levels = Enumerable
+            .Range(1, ConfigsManager.LevelsInGroup)
+            .Select(number =>
+            {
+                var board = Boards.Cross;
+                (board.level, board.moveCount) = (number == 1 ? -1 : number, PackMoves);
+                return board;
+            });
+        using var server = new TestServer();
+        var url = server.Serve(PackPath, PackOf(Json.Write(levels.ToArray())));
+        Action<GameDriver> launch = game =>
+        {
+            game.Remote("remote_level_data", $$"""{"url":"{{url}}"}""").Boot().UntilLevel();
+            Assert.NotEqual(PackMoves, game.MovesLeft);
+            Assert.Equal(PackMoves, ConfigsManager.GetLevelData(2, GameMode.classic)!.moveCount);
+        };
+        TestGame.Run(launch, launch);
+    }
+
     [Theory]
     [InlineData("missing", "failed")]
     [InlineData("stalled", "failed")]

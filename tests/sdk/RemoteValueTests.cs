@@ -125,8 +125,17 @@ public class RemoteValueTests
             Launch(server.Serve("/values", """{"max_continue":7}"""), ConfigFetchStatus.Fetched),
             Launch(server.Serve("/broken", "{}", 500), ConfigFetchStatus.FetchedFail),
             Launch(server.Stall(), ConfigFetchStatus.FetchedFail),
-            Launch("http://values.example/", ConfigFetchStatus.FetchedFail)
+            Launch("http://values.example/", ConfigFetchStatus.FetchedFail),
+            Launch(server.Redirect("/moved", "/values"), ConfigFetchStatus.Fetched),
+            // This machine, but not by a loopback address: a hop that the address rule refuses.
+            game =>
+            {
+                var away = server.Redirect("/away", server.Address.Replace("127.0.0.1", "0.0.0.0") + "/values");
+                Launch(away, ConfigFetchStatus.FetchedFail)(game);
+                Assert.Contains(game.Logs, line => line.Contains("The redirect to 0.0.0.0 is refused: Only https"));
+            }
         );
+        Assert.Equal(2, server.Requests.Count(request => request.Path == "/values"));
     }
 
     [Fact]

@@ -12,8 +12,15 @@ static class BenchVerb
         var options = new RunOptions
         {
             Optimised = true,
-            Screen = arguments.Allow("size", "level").Size("size") ?? new RunOptions().Screen,
+            Screen = arguments.Allow("size", "level", "stacked").Size("size") ?? new RunOptions().Screen,
         };
+        if (arguments.Get("stacked", 0) is > 0 and var stacked)
+        {
+            StackedBench.Figures figures = default;
+            var shown = HasDisplay(options) ? SharedWindow.Open(options.Screen) : null;
+            Play(options, game => figures = StackedBench.Measure(game, stacked, shown));
+            return new Outcome(figures);
+        }
         var level = arguments.Get("level", 0) is > 0 and var asked ? asked : HeaviestLevel();
         var (ten, twenty) = (SolverBench.Measure(10), SolverBench.Measure(20));
 

@@ -34,26 +34,26 @@ public sealed partial class ConfigsManager
     {
         string file = GroupFile(group, gameMode);
         if (gameMode != GameMode.classic || Kernel.Resolve<DownloadLevelManager>() is not { } packs)
-            return LoadConfig<LevelFile>(file)?.SoundLevels(file);
+            return LoadConfig<LevelFile>(file)?.SoundLevels(file, group);
 
-        var packed = packs.GetData<LevelFile>(file, null)?.SoundLevels(file);
+        var packed = packs.GetData<LevelFile>(file, null)?.SoundLevels(file, group);
         if (packed?.Count >= LevelsInGroup)
             return packed;
 
         // A level that the pack lacks or gets wrong must not end the player's way: the shipped one stands in.
-        var shipped = LoadLevelFromAssetBundle<LevelFile>(file)?.SoundLevels(file);
+        var shipped = LoadLevelFromAssetBundle<LevelFile>(file)?.SoundLevels(file, group);
         foreach (var (number, level) in shipped ?? [])
             packed?.TryAdd(number, level);
         return packed ?? shipped;
     }
 
     public static LevelMap? LoadChallengeLevelGroup(int group) =>
-        LoadLevelChallengeFromAssetBundle<LevelFile>(group)?.SoundLevels($"levelChallengeGroup_{group}");
+        LoadLevelChallengeFromAssetBundle<LevelFile>(group)?.SoundLevels($"levelChallengeGroup_{group}", group);
 
     public static LevelMap? LoadNewModeLevelGroup(int group)
     {
         string file = $"levelNewModeGroup_{group}";
-        return LoadConfig<LevelFile>(file)?.SoundLevels(file);
+        return LoadConfig<LevelFile>(file)?.SoundLevels(file, group);
     }
 
     /// <summary>A classic group by its file name, from its shipped bundle or else from the resources.</summary>

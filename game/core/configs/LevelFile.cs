@@ -6,18 +6,22 @@ namespace LooseEnds.Game;
 /// <summary>A level file whose records are read one by one, so that a bad one does not take the others with it.</summary>
 public sealed class LevelFile : List<LevelFile.Record>
 {
-    /// <summary>The playable levels by number. Each record left out is logged with the reason.</summary>
-    public Dictionary<int, LevelData> SoundLevels(string fileName)
+    /// <summary>
+    /// The playable levels by number, among those that this group's file stands for. Each record left out is logged
+    /// with the reason.
+    /// </summary>
+    public Dictionary<int, LevelData> SoundLevels(string fileName, int group)
     {
         Dictionary<int, LevelData> levels = [];
+        var (first, last) = (group * ConfigsManager.LevelsInGroup + 1, (group + 1) * ConfigsManager.LevelsInGroup);
         foreach (var (level, number, unreadable) in this)
-            if ((level == null ? unreadable : TryAdd(level, levels)) is { } fault)
+            if ((level == null ? unreadable : TryAdd(level, first, last, levels)) is { } fault)
                 Log.Error($"{fileName}: level {number} is left out: {fault}");
         return levels;
     }
 
-    static string? TryAdd(LevelData level, Dictionary<int, LevelData> levels) =>
-        level.FindFault() ?? (levels.TryAdd(level.level, level) ? null : "its number is repeated");
+    static string? TryAdd(LevelData level, int first, int last, Dictionary<int, LevelData> levels) =>
+        level.FindFault(first, last) ?? (levels.TryAdd(level.level, level) ? null : "its number is repeated");
 
     /// <summary>A level, or the reason why it cannot be read.</summary>
     [JsonConverter(typeof(RecordReader))]

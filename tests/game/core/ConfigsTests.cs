@@ -6,7 +6,7 @@ public class ConfigsTests
     const string Rope = $$"""{"id":0,"neos":{{Ends}}}""";
 
     static string Level(int number, string more = "") =>
-        $$"""{"level":{{number}},"row":2,"column":3,"ropeDatas":[{{Rope}}]{{more}}}""";
+        $$"""{"level":{{number}},"row":2,"column":3,"moveCount":5,"ropeDatas":[{{Rope}}]{{more}}}""";
 
     static List<string> Serve(params (string File, string Text)[] files)
     {
@@ -36,17 +36,41 @@ public class ConfigsTests
                 (""","multiCircleDatas":[{"numNode":4}],"adsNodes":[{}]""", "several rings"),
                 (""","row":2000000000""", "nodes"),
                 (""","moveCount":"many" """, "moveCount"),
+                (""","moveCount":0""", "moveCount 0"),
+                (""","moveCount":-2147483648""", "moveCount -2147483648"),
+                (""","ropeDatas":[]""", "no ropes"),
+                (""","gameMode":7""", "mode 7"),
+                (""","bombDatas":[{"ropeId":0,"moveLimit":-1}]""", "after -1 moves"),
+                (""","blockNodes":[{"row":1073741824,"column":0}]""", "names no node"),
+                (""","gameMode":3,"row":2000000000""", "radius"),
+                ($$""","keyData":{},"lockPos":{"rotW":1e30}""", "lock has no position"),
+                (
+                    $$""","ropeDatas":[{"id":0,"neos":{{Ends}},"pos":[{{string.Join(',', Enumerable.Repeat("{}", 257))}}]}]""",
+                    "positions"
+                ),
+                (
+                    $$""","ropeDatas":[{{string.Join(',', Enumerable.Range(0, LevelData.MostRopes + 1).Select(id => Rope.Replace("\"id\":0", $"\"id\":{id}")))}}]""",
+                    $"more than {LevelData.MostRopes} ropes"
+                ),
             ];
             var spoilt = faults.Select((fault, index) => Level(index + 10, fault.Spoiler));
             Serve(
                 (
                     "levelGroup_0",
-                    $$"""[{{Level(1)}},{{Level(1, ",\"time\":9")}},null,{"level":3},{{string.Join(',', spoilt)}},{{Level(2)}}]"""
+                    $$"""[{{Level(1)}},{{Level(1, ",\"time\":9")}},null,{"level":3},{{Level(51)}},{{Level(-4)}},{{string.Join(',', spoilt)}},{{Level(2)}}]"""
                 )
             );
 
             var levels = ConfigsManager.LoadLevelGroup(0, GameMode.classic)!;
             Assert.Equal([1, 2], levels.Keys);
+            Assert.All(
+                [51, -4],
+                number =>
+                    Assert.Contains(
+                        game.Logs,
+                        line => line.Contains($"level {number} is left out: it is not one of the levels 1 to 50")
+                    )
+            );
             Assert.Equal(0, levels[1].time);
             foreach (var (index, fault) in faults.Index())
                 Assert.Contains(

@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace LooseEnds.Engine;
+
+/// <summary>
+/// Reads a file that anyone may have replaced by a pipe, a device or a link to one: only a regular file is read, and
+/// never more of it than the caller can use.
+/// </summary>
+public static class PlainFile
+{
+    const int LinuxNonBlocking = 0x800;
+    const int BsdNonBlocking = 0x4;
+
+    /// <summary>The whole file, reached through links or not; null when there is no file of that name.</summary>
+    /// <exception cref="IOException">It is not a regular file, holds more than that, or cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
+    public static byte[]? Read(string path, int maxBytes)
+    {
+        if (!File.Exists(path))
+            return null;
+        using var stream = new FileStream(OpenWithoutWaiting(path), FileAccess.Read, bufferSize: 0);
+
+        // A pipe or a socket cannot seek. A device can, and reads on without end, which the limit stops.
+        if (!stream.CanSeek)
+            throw new IOException($"{Path.GetFileName(path)} is not a regular file.");
+        var bytes = new MemoryStream((int)Math.Min(stream.Length, maxBytes));
+        var buffer = new byte[1 << 16];
+        for (int read; (read = stream.Read(buffer)) > 0; bytes.Write(buffer, 0, read))
+            if (bytes.Length + read > maxBytes)
+                throw new IOException($"{Path.GetFileName(path)} holds more than {maxBytes} bytes.");
+        return bytes.ToArray();
+    }
+
+    /// <inheritdoc cref="Read"/>
+    public static string? ReadText(string path, int maxBytes) =>
+        Read(path, maxBytes) is { } bytes ? ContentFiles.Decode(bytes) : null;
+
+    /// <summary>
+    /// Adds to the end of a file. One that this would take past <paramref name="maxBytes"/>, or that is anything but a
+    /// regular file, is first renamed to <paramref name="older"/>: so no link is written through and no pipe waited on.
+    /// </summary>
+    public static void Append(string path, byte[] bytes, long maxBytes, string older)
+    {
+        var entry = new FileInfo(path);
+        if (
+            (entry.Exists || entry.LinkTarget is not null)
+            && (!IsRegular(entry) || entry.Length + bytes.Length > maxBytes)
+        )
+            File.Move(path, older, overwrite: true);
+        File.AppendAllBytes(path, bytes);
+    }
+
+    static bool IsRegular(FileInfo entry)
+    {
+        if (entry.LinkTarget is not null)
+            return false;
+        try
+        {
+            using var stream = new FileStream(OpenWithoutWaiting(entry.FullName), FileAccess.Read, bufferSize: 0);
+            return stream.CanSeek;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    static SafeFileHandle OpenWithoutWaiting(string path)
+    {
+        // Windows keeps its pipes out of folders.
+        if (OperatingSystem.IsWindows())
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+
+        // A pipe opened for reading otherwise waits for a writer, who may never come.
+        int descriptor;
+        try
+        {
+            descriptor = Open(path, OperatingSystem.IsLinux() ? LinuxNonBlocking : BsdNonBlocking);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        }
+        return descriptor >= 0
+            ? new SafeFileHandle(descriptor, ownsHandle: true)
+            : throw new IOException(
+                $"{Path.GetFileName(path)} cannot be opened: error {Marshal.GetLastPInvokeError()}."
+            );
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+}
