@@ -19,12 +19,10 @@ public sealed class DataFolderLock : IDisposable
         {
             Directory.CreateDirectory(folder);
             folderHandle = FolderHandle.Lock(folder);
-            file = new FileStream(
-                Path.Combine(folder, FileName),
-                FileMode.OpenOrCreate,
-                FileAccess.Read,
-                FileShare.None
-            );
+            var path = Path.Combine(folder, FileName);
+            // Opening a pipe would wait for a writer; a link would lock whatever it leads to.
+            PlainFile.SetAsideUnlessRegular(path, path + ".old");
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException e) when (IsHeldElsewhere(e.HResult))
         {

@@ -51,6 +51,14 @@ public static class PlainFile
         File.AppendAllBytes(path, bytes);
     }
 
+    /// <summary>Renames a pipe, a device or a link of that name to <paramref name="older"/>, so that it is not opened.</summary>
+    public static void SetAsideUnlessRegular(string path, string older)
+    {
+        var entry = new FileInfo(path);
+        if ((entry.Exists || entry.LinkTarget is not null) && !IsRegular(entry))
+            File.Move(path, older, overwrite: true);
+    }
+
     static bool IsRegular(FileInfo entry)
     {
         if (entry.LinkTarget is not null)

@@ -111,6 +111,27 @@ public class OddFileTests
         Assert.NotEmpty(File.ReadAllText(folder[file]));
     }
 
+    [OddFilesTheory]
+    [InlineData(Pipe)]
+    [InlineData("link")]
+    public void A_lock_file_that_is_no_regular_file_neither_hangs_the_start_nor_lets_a_second_copy_in(string kind)
+    {
+        using var folder = new TempFolder();
+        using var elsewhere = new TempFolder().With("notes.txt", "mine");
+        if (kind == Pipe)
+            Make(folder["game.lock"], Pipe);
+        else
+            File.CreateSymbolicLink(folder["game.lock"], elsewhere["notes.txt"]);
+
+        WithoutHanging(() =>
+        {
+            using var first = new PlayerFolder(folder.Path);
+            Assert.Throws<DataFolderInUseException>(() => new PlayerFolder(folder.Path));
+        });
+        Assert.Equal("mine", File.ReadAllText(elsewhere["notes.txt"]));
+        Assert.True(File.Exists(folder["game.lock.old"]));
+    }
+
     static void WithoutHanging(Action run)
     {
         // Not a measure of speed: before this was mended, the game waited for a writer to the pipe for ever.
