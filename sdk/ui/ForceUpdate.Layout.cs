@@ -6,6 +6,8 @@ public partial class ForceUpdate
 {
     const string UpdateTerm = "force_update_button";
     const string PlayOnTerm = "force_update_play_on";
+    const string MessageTerm = "force_update_message";
+    const string MessageWithoutStoreTerm = "force_update_message_no_store";
 
     public static ForceUpdate Build()
     {
@@ -18,7 +20,7 @@ public partial class ForceUpdate
             Space(10),
             Showcase(Picture("ico_GiftBox", 330)),
             Space(10),
-            Paragraph("force_update_message"),
+            update.message = Paragraph(MessageTerm),
             update.updateBtn = Button(Tone.Green, UpdateTerm, update.OnContinueClick)
         );
         update.closeBtn = panel.GetAllInChildren<PushButton>().Single(button => button.Name == nameof(OnCloseClick));

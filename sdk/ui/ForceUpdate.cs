@@ -8,6 +8,9 @@ public partial class ForceUpdate : Component
 
     /// <summary>Reads "Update" where the build names a store, and "Play on" where it does not.</summary>
     public PushButton updateBtn = null!;
+
+    /// <summary>Asks for the update only where there is a store to get it from.</summary>
+    public Text message = null!;
     public bool autoCheckOnStart;
     public string iOSAppID = "";
     public ForceUpdateData? data;
@@ -38,6 +41,7 @@ public partial class ForceUpdate : Component
         popupForceUpdate.SetActive(true);
         closeBtn.SetActive(data.canClose && data.interval != 0);
         updateBtn.Label!.SetTerm(CanReachStore ? UpdateTerm : PlayOnTerm);
+        message.SetTerm(CanReachStore ? MessageTerm : MessageWithoutStoreTerm);
     }
 
     /// <summary>

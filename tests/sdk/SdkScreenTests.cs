@@ -61,6 +61,7 @@ public class SdkScreenTests
             if (!shows)
                 return;
             Assert.Equal(store == "" ? "Play On" : "Update", update.updateBtn.Label!.Value);
+            Assert.Equal(store == "", update.message.Value.Contains("where you got the game"));
             game.Tap("OnContinueClick");
             Assert.Equal((stays, stays ? 0 : 1), (update.popupForceUpdate.ActiveSelf, called));
             Assert.Equal(
