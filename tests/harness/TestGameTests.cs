@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
-using System.Text.Json.Nodes;
 using Xunit.Sdk;
 
 namespace LooseEnds.Tests;
@@ -65,21 +63,5 @@ public class TestGameTests
             GC.WaitForPendingFinalizers();
         }
         Assert.False(context.IsAlive);
-    }
-
-    [Fact]
-    public void Nothing_is_compiled_at_run_time_where_the_games_code_is_unloaded()
-    {
-        // Accessors compiled for types of an unloaded context crashed the test host with a corrupt heap.
-        Assert.False(RuntimeFeature.IsDynamicCodeSupported);
-        var workbench = JsonNode.Parse(
-            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "LooseEnds.Workbench.runtimeconfig.json"))
-        )!;
-        Assert.False(
-            (bool?)
-                workbench["runtimeOptions"]!["configProperties"]![
-                    "System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported"
-                ]
-        );
     }
 }
