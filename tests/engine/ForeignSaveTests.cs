@@ -65,7 +65,8 @@ public sealed class ForeignSaveTests : IDisposable
         {
             Prefs.SetInt("coins", 1);
             world.Step(0.01);
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(Save), 20_000));
+            // The file is there before the writer has made its table in it.
+            Assert.True(SpinWait.SpinUntil(() => ((DiskSaveStore)world.Store).HasWritten, 20_000));
             Execute("ALTER TABLE preferences ADD COLUMN changed INTEGER NOT NULL DEFAULT 0");
             Prefs.SetInt("tickets", 3);
         });
