@@ -30,7 +30,9 @@ sealed unsafe class Painter
 
     public TextureCache Textures { get; }
 
-    public void Draw(World world, TimeSpan patience, Sheet? target = null)
+    /// <summary>Draws the world's draw list into a sheet, or into the window.</summary>
+    /// <returns>Whether anything was drawn: the window is left alone when its picture would not change.</returns>
+    public bool Draw(World world, TimeSpan patience, Sheet? target = null)
     {
         var list = world.DrawList;
         var pixelsPerUnit = world.Display.PixelsPerUnit;
@@ -54,8 +56,9 @@ sealed unsafe class Painter
             if (view.Target is null)
                 Add(view);
         Add(list.Overlay, screen);
+        var drawn = true;
         if (target is null)
-            stream = underlay.Draw(stream, world.Display.Size, Background);
+            stream = underlay.Draw(stream, world.Display.Size, Background, out drawn);
         else
         {
             underlay.Forget();
@@ -63,7 +66,11 @@ sealed unsafe class Painter
             pipeline.Draw(stream, ..);
         }
         Textures.EndFrame();
+        return drawn;
     }
+
+    /// <summary>The window has lost its picture, or is to be timed: the next frame is drawn whatever it shows.</summary>
+    public void Invalidate() => underlay.Forget();
 
     /// <summary>Draws off the screen, so that no other window can get into the picture.</summary>
     public SKBitmap Capture(World world)

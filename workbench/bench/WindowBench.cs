@@ -25,16 +25,19 @@ static class WindowBench
         long bytes = 0;
         for (var turn = 0; turn < Turns; turn++)
         {
-            Time(bare, bareTimes, _ => { });
+            Time(bare, bareTimes, Redraw);
             bytes = Time(game.World, restTimes, _ => { });
         }
         var wave = FrameBench.StartWaving(game, level);
         for (var turn = 0; turn < Turns; turn++)
         {
-            Time(bare, bareTimes, _ => { });
+            Time(bare, bareTimes, Redraw);
             Time(game.World, dragTimes, wave);
         }
         return new(Median(bareTimes), Median(restTimes), Median(dragTimes), bytes / (double)FramesPerTurn);
+
+        // The background alone never changes, and a picture that does not change is not drawn again.
+        void Redraw(int frame) => window.Invalidate();
 
         long Time(World shown, List<double> times, Action<int> beforeFrame)
         {
