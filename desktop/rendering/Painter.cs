@@ -37,6 +37,7 @@ sealed unsafe partial class Painter
     {
         var list = world.DrawList;
         var pixelsPerUnit = world.Display.PixelsPerUnit;
+        Textures.Scale(pixelsPerUnit);
         RequestTextures(list, pixelsPerUnit);
         Textures.Settle(patience, world);
 

@@ -23,6 +23,9 @@ sealed class TextureCache(GL gl)
     const int IdleFrames = 1200;
     const int SweepInterval = 60;
 
+    /// <summary>After the window's scale changes, what a frame does not use is let go at once for this long.</summary>
+    const int RescaleFrames = 120;
+
     /// <summary>Finished drawings that a frame cannot take in within this time wait for the next.</summary>
     static readonly TimeSpan LongestUpload = TimeSpan.FromMilliseconds(6);
 
@@ -31,7 +34,9 @@ sealed class TextureCache(GL gl)
     readonly List<Raster> unfinished = [];
     byte[] scratch = [];
     long frame,
-        pixels;
+        pixels,
+        rescaledUntil;
+    float scale;
 
     public int Count => rasters.Count;
 
@@ -102,9 +107,20 @@ sealed class TextureCache(GL gl)
         }
     }
 
+    /// <summary>
+    /// Call before each frame's requests. Pictures at the old scale stand in until the new ones are painted, and are then
+    /// no longer used: they are let go then, rather than after a long wait.
+    /// </summary>
+    public void Scale(float pixelsPerUnit)
+    {
+        if (pixelsPerUnit != scale && scale != 0)
+            rescaledUntil = frame + RescaleFrames;
+        scale = pixelsPerUnit;
+    }
+
     public void EndFrame()
     {
-        if (pixels > PixelBudget)
+        if (pixels > PixelBudget || frame < rescaledUntil)
             DropUnusedSince(frame);
         else if (frame % SweepInterval == 0)
             DropUnusedSince(frame - IdleFrames);

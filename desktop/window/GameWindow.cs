@@ -24,6 +24,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="CannotStartException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(Vector2? exactSize = null)
     {
+        LargeBlocks.MapApart();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
