@@ -16,6 +16,7 @@ sealed unsafe partial class Painter
     readonly GL gl;
     readonly QuadPipeline pipeline;
     readonly Underlay underlay;
+    readonly ViewSheets viewSheets;
 
     /// <summary>The pixels of every quad and patch, in the order in which they are drawn.</summary>
     readonly List<TextureCache.Raster> rasters = new(8192);
@@ -27,6 +28,7 @@ sealed unsafe partial class Painter
     {
         (this.gl, pipeline, Textures) = (gl, new QuadPipeline(gl), new TextureCache(gl));
         underlay = new Underlay(gl, pipeline);
+        viewSheets = new ViewSheets(pipeline);
     }
 
     public TextureCache Textures { get; }
@@ -45,18 +47,17 @@ sealed unsafe partial class Painter
         {
             if (view.Target is not { } texture)
                 continue;
-            stream.Clear();
-            Add(view);
-            pipeline.Begin(Textures.Request(texture, pixelsPerUnit).Region!.Value.Sheet, texture.Size, Color.Clear);
-            pipeline.Draw(stream, ..);
+            Add(view, viewSheets.Begin());
+            viewSheets.Draw(Textures.Request(texture, pixelsPerUnit).Region!.Value.Sheet, texture.Size);
         }
+        viewSheets.EndFrame();
 
         stream.Clear();
         FindHidden(list, new Rect(Vector2.Zero, world.Display.Size));
         Add(list.Backdrop);
         foreach (var view in list.Views)
             if (view.Target is null)
-                Add(view);
+                Add(view, stream);
         Add(list.Overlay);
         var drawn = true;
         if (target is null)
@@ -148,14 +149,14 @@ sealed unsafe partial class Painter
 
     Region? NextRegion() => RegionOf(nextRaster++);
 
-    void Add(View view)
+    void Add(View view, QuadStream into)
     {
         for (var i = 0; i < view.Count; i++)
         {
             ref readonly var patch = ref view[i];
             var seen = nextRaster < onScreen || IsSeen(nextRaster);
             if (NextRegion() is { } region && seen)
-                stream.Add(region, patch.Fill.Blend, patch.A, patch.B, patch.C, patch.D);
+                into.Add(region, patch.Fill.Blend, patch.A, patch.B, patch.C, patch.D);
         }
     }
 

@@ -138,12 +138,7 @@ sealed class TextureCache(GL gl)
             unfinished.Add(raster);
         }
         else
-            Store(
-                raster,
-                Region.Whole(
-                    new Sheet(gl, width, height, texture is not PixelTexture { Smooth: false }) { IsLive = true }
-                )
-            );
+            Store(raster, Region.Whole(new Sheet(gl, width, height, texture is not PixelTexture { Smooth: false })));
         return raster;
     }
 
@@ -159,6 +154,7 @@ sealed class TextureCache(GL gl)
             scratch = new byte[bitmap.Pixels.Length];
         Rasteriser.Premultiply(bitmap.Pixels, scratch, grey);
         raster.Region!.Value.Sheet.Upload(0, 0, bitmap.Width, bitmap.Height, scratch);
+        raster.Region!.Value.Sheet.Changed();
         raster.Version = bitmap.Version;
     }
 

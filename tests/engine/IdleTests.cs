@@ -28,9 +28,9 @@ public class IdleTests : WorldTest
         }
 
         // Every decoration moves on the same frames, so that the frames between show exactly the same picture.
-        Assert.InRange(changed, Idle.StepsPerSecond - 1, Idle.StepsPerSecond + 1);
+        Assert.InRange(changed, Clock.AmbientSteps - 1, Clock.AmbientSteps + 1);
         var turned = (Angle(spinner) - startAngle + 540) % 360 - 180;
-        Assert.Equal(-16, turned, tolerance: 16f / Idle.StepsPerSecond + 0.01f);
+        Assert.Equal(-16, turned, tolerance: 16f / Clock.AmbientSteps + 0.01f);
     }
 
     Vector2[] Corners()

@@ -1,14 +1,11 @@
 namespace LooseEnds.Engine;
 
-/// <summary>Keeps a decoration gently alive, in real time. It owns whichever of rotation, scale and position it animates.</summary>
+/// <summary>
+/// Keeps a decoration gently alive, in real time by <see cref="Clock.AmbientNow"/>. It owns whichever of rotation, scale
+/// and position it animates.
+/// </summary>
 public sealed class Idle : Component
 {
-    /// <summary>
-    /// Decorations move this many times a second, all on the same frames, so that the frames between look alike and the
-    /// window need not draw them again. Motion this slow looks no different.
-    /// </summary>
-    public const int StepsPerSecond = 30;
-
     float bobbed;
 
     /// <summary>Degrees a second, anticlockwise.</summary>
@@ -31,7 +28,7 @@ public sealed class Idle : Component
 
     protected override void Update()
     {
-        var now = Math.Floor(Owner.World.Clock.RealNow * StepsPerSecond) / StepsPerSecond;
+        var now = Owner.World.Clock.AmbientNow;
         var wave = (float)Math.Sin((now / Period + Phase) * Math.Tau);
         if (Spin != 0 || Sway != 0)
             Transform.LocalRotation = Rotations.Euler(0, 0, (float)(now * Spin % 360) + Sway * wave);
