@@ -5,7 +5,7 @@ using Texture = LooseEnds.Engine.Texture;
 namespace LooseEnds.Desktop;
 
 /// <summary>Draws a world's draw list with OpenGL: first the cameras' textures, then backdrop, views and overlay.</summary>
-sealed unsafe class Painter
+sealed unsafe partial class Painter
 {
     /// <summary>A picture taller than this many pixels is scenery, which keeps its size.</summary>
     const int SceneryHeight = 256;
@@ -16,24 +16,30 @@ sealed unsafe class Painter
     readonly GL gl;
     readonly QuadPipeline pipeline;
     readonly Underlay underlay;
+    readonly ViewSheets viewSheets;
 
     /// <summary>The pixels of every quad and patch, in the order in which they are drawn.</summary>
     readonly List<TextureCache.Raster> rasters = new(8192);
     QuadStream stream = new();
-    int nextRaster;
+    int nextRaster,
+        onScreen;
 
     public Painter(GL gl)
     {
         (this.gl, pipeline, Textures) = (gl, new QuadPipeline(gl), new TextureCache(gl));
         underlay = new Underlay(gl, pipeline);
+        viewSheets = new ViewSheets(pipeline);
     }
 
     public TextureCache Textures { get; }
 
-    public void Draw(World world, TimeSpan patience, Sheet? target = null)
+    /// <summary>Draws the world's draw list into a sheet, or into the window.</summary>
+    /// <returns>Whether anything was drawn: the window is left alone when its picture would not change.</returns>
+    public bool Draw(World world, TimeSpan patience, Sheet? target = null)
     {
         var list = world.DrawList;
         var pixelsPerUnit = world.Display.PixelsPerUnit;
+        Textures.Scale(pixelsPerUnit);
         RequestTextures(list, pixelsPerUnit);
         Textures.Settle(patience, world);
 
@@ -41,21 +47,21 @@ sealed unsafe class Painter
         {
             if (view.Target is not { } texture)
                 continue;
-            stream.Clear();
-            Add(view);
-            pipeline.Begin(Textures.Request(texture, pixelsPerUnit).Region!.Value.Sheet, texture.Size, Color.Clear);
-            pipeline.Draw(stream, ..);
+            Add(view, viewSheets.Begin());
+            viewSheets.Draw(Textures.Request(texture, pixelsPerUnit).Region!.Value.Sheet, texture.Size);
         }
+        viewSheets.EndFrame();
 
         stream.Clear();
-        var screen = new Rect(Vector2.Zero, world.Display.Size);
-        Add(list.Backdrop, screen);
+        FindHidden(list, new Rect(Vector2.Zero, world.Display.Size));
+        Add(list.Backdrop);
         foreach (var view in list.Views)
             if (view.Target is null)
-                Add(view);
-        Add(list.Overlay, screen);
+                Add(view, stream);
+        Add(list.Overlay);
+        var drawn = true;
         if (target is null)
-            stream = underlay.Draw(stream, world.Display.Size, Background);
+            stream = underlay.Draw(stream, world.Display.Size, Background, out drawn);
         else
         {
             underlay.Forget();
@@ -63,7 +69,11 @@ sealed unsafe class Painter
             pipeline.Draw(stream, ..);
         }
         Textures.EndFrame();
+        return drawn;
     }
+
+    /// <summary>The window has lost its picture, or is to be timed: the next frame is drawn whatever it shows.</summary>
+    public void Invalidate() => underlay.Forget();
 
     /// <summary>Draws off the screen, so that no other window can get into the picture.</summary>
     public SKBitmap Capture(World world)
@@ -91,6 +101,7 @@ sealed unsafe class Painter
         foreach (var view in list.Views)
             if (view.Target is not null)
                 Request(view, pixelsPerUnit);
+        onScreen = rasters.Count;
         Request(list.Backdrop, pixelsPerUnit);
         foreach (var view in list.Views)
             if (view.Target is null)
@@ -133,44 +144,29 @@ sealed unsafe class Painter
             ? resolution
             : float.Exp2(MathF.Ceiling(MathF.Log2(resolution) * 2 + 0.3f) / 2);
 
-    Region? NextRegion() =>
-        rasters[nextRaster++] is var raster && raster.Region is null ? raster.StandIn?.Region : raster.Region;
+    Region? RegionOf(int raster) =>
+        rasters[raster] is var found && found.Region is null ? found.StandIn?.Region : found.Region;
 
-    void Add(View view)
+    Region? NextRegion() => RegionOf(nextRaster++);
+
+    void Add(View view, QuadStream into)
     {
         for (var i = 0; i < view.Count; i++)
         {
             ref readonly var patch = ref view[i];
-            if (NextRegion() is { } region)
-                stream.Add(region, patch.Fill.Blend, patch.A, patch.B, patch.C, patch.D);
+            var seen = nextRaster < onScreen || IsSeen(nextRaster);
+            if (NextRegion() is { } region && seen)
+                into.Add(region, patch.Fill.Blend, patch.A, patch.B, patch.C, patch.D);
         }
     }
 
-    void Add(QuadList quads, Rect screen)
+    void Add(QuadList quads)
     {
-        foreach (ref readonly var quad in quads.Quads)
+        foreach (var quad in quads.Quads)
         {
-            if (NextRegion() is not { } region)
-                continue;
-            if (region.IsOpaque && Hides(quad, screen))
-                stream.Clear();
-            QuadClipper.Add(stream, region, quad);
+            var seen = SeenPart(nextRaster);
+            if (NextRegion() is { } region && !seen.IsEmpty)
+                QuadClipper.Add(stream, region, quad with { Clip = seen });
         }
     }
-
-    /// <summary>Whether a quad of opaque pixels, such as a page's background, leaves nothing of the screen to be seen.</summary>
-    static bool Hides(in Quad quad, Rect screen) =>
-        quad
-            is {
-                Blend: Blend.Normal,
-                Right.Y: 0,
-                Up.X: 0,
-                BottomLeft.A: >= 1,
-                BottomRight.A: >= 1,
-                TopLeft.A: >= 1,
-                TopRight.A: >= 1
-            }
-        && new Rect(quad.Origin, quad.Right + quad.Up).Intersect(quad.Clip).Grow(0.4f) is var covered
-        && covered.Contains(screen.Min)
-        && covered.Contains(screen.Max);
 }

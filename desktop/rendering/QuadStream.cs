@@ -14,6 +14,7 @@ sealed class QuadStream
 
     readonly List<Vertex> vertices = new(4 * UsualQuads);
     readonly List<Sheet> sheets = new(UsualQuads);
+    readonly List<int> versions = new(UsualQuads);
 
     public int Count => sheets.Count;
 
@@ -26,6 +27,7 @@ sealed class QuadStream
     public void Add(in Region region, Blend blend, in Corner a, in Corner b, in Corner c, in Corner d)
     {
         sheets.Add(region.Sheet);
+        versions.Add(region.Sheet.Version);
         vertices.AddRange(
             Pack(region, blend, a),
             Pack(region, blend, b),
@@ -38,6 +40,7 @@ sealed class QuadStream
     {
         vertices.Clear();
         sheets.Clear();
+        versions.Clear();
     }
 
     /// <summary>How many quads at the start are sure to look the same in both streams.</summary>
@@ -47,7 +50,7 @@ sealed class QuadStream
             MemoryMarshal.AsBytes(Vertices).CommonPrefixLength(MemoryMarshal.AsBytes(other.Vertices))
             / (4 * Marshal.SizeOf<Vertex>());
         for (var quad = 0; quad < alike; quad++)
-            if (sheets[quad] != other.sheets[quad] || sheets[quad].IsLive)
+            if (sheets[quad] != other.sheets[quad] || versions[quad] != other.versions[quad])
                 return quad;
         return alike;
     }

@@ -36,8 +36,10 @@ sealed unsafe class Sheet : IDisposable
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
 
-    /// <summary>Its picture changes in place, as a camera's does.</summary>
-    public bool IsLive { get; init; }
+    /// <summary>Counts the times its picture was changed in place, as a camera's is, so that a quad that shows it is drawn again.</summary>
+    public int Version { get; private set; }
+
+    public void Changed() => Version++;
 
     public void Upload(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {

@@ -23,6 +23,9 @@ sealed class TextureCache(GL gl)
     const int IdleFrames = 1200;
     const int SweepInterval = 60;
 
+    /// <summary>After the window's scale changes, what a frame does not use is let go at once for this long.</summary>
+    const int RescaleFrames = 120;
+
     /// <summary>Finished drawings that a frame cannot take in within this time wait for the next.</summary>
     static readonly TimeSpan LongestUpload = TimeSpan.FromMilliseconds(6);
 
@@ -31,7 +34,9 @@ sealed class TextureCache(GL gl)
     readonly List<Raster> unfinished = [];
     byte[] scratch = [];
     long frame,
-        pixels;
+        pixels,
+        rescaledUntil;
+    float scale;
 
     public int Count => rasters.Count;
 
@@ -102,9 +107,20 @@ sealed class TextureCache(GL gl)
         }
     }
 
+    /// <summary>
+    /// Call before each frame's requests. Pictures at the old scale stand in until the new ones are painted, and are then
+    /// no longer used: they are let go then, rather than after a long wait.
+    /// </summary>
+    public void Scale(float pixelsPerUnit)
+    {
+        if (pixelsPerUnit != scale && scale != 0)
+            rescaledUntil = frame + RescaleFrames;
+        scale = pixelsPerUnit;
+    }
+
     public void EndFrame()
     {
-        if (pixels > PixelBudget)
+        if (pixels > PixelBudget || frame < rescaledUntil)
             DropUnusedSince(frame);
         else if (frame % SweepInterval == 0)
             DropUnusedSince(frame - IdleFrames);
@@ -122,12 +138,7 @@ sealed class TextureCache(GL gl)
             unfinished.Add(raster);
         }
         else
-            Store(
-                raster,
-                Region.Whole(
-                    new Sheet(gl, width, height, texture is not PixelTexture { Smooth: false }) { IsLive = true }
-                )
-            );
+            Store(raster, Region.Whole(new Sheet(gl, width, height, texture is not PixelTexture { Smooth: false })));
         return raster;
     }
 
@@ -143,6 +154,7 @@ sealed class TextureCache(GL gl)
             scratch = new byte[bitmap.Pixels.Length];
         Rasteriser.Premultiply(bitmap.Pixels, scratch, grey);
         raster.Region!.Value.Sheet.Upload(0, 0, bitmap.Width, bitmap.Height, scratch);
+        raster.Region!.Value.Sheet.Changed();
         raster.Version = bitmap.Version;
     }
 

@@ -20,9 +20,13 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     int kept,
         still,
         frames;
+    bool forgotten = true;
 
-    /// <summary>Draws a frame into the window. It keeps the stream, and gives back another to be filled next.</summary>
-    public QuadStream Draw(QuadStream stream, Vector2 size, Color background)
+    /// <summary>
+    /// Draws a frame into the window, unless it would look just like the one shown last. It keeps the stream, and gives
+    /// back another to be filled next.
+    /// </summary>
+    public QuadStream Draw(QuadStream stream, Vector2 size, Color background, out bool drawn)
     {
         var alike = sheet?.Size == size ? stream.CountAlike(previous) : Resize(size);
         still = Math.Min(still, alike);
@@ -35,6 +39,10 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
             (frames, still) = (0, int.MaxValue);
         }
 
+        drawn = alike < stream.Count || stream.Count != previous.Count || forgotten;
+        if (!drawn)
+            return stream;
+        forgotten = false;
         pipeline.Begin(null, size, kept > 0 ? null : background);
         if (kept > 0)
             pipeline.Draw(copy, .., opaque: true);
@@ -43,8 +51,15 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
         return stream;
     }
 
-    /// <summary>Call after a frame that went elsewhere: the sheets' contents may have changed under the same quads.</summary>
-    public void Forget() => previous.Clear();
+    /// <summary>
+    /// Call after a frame that went elsewhere, as the sheets' contents may have changed under the same quads, or when the
+    /// window has lost its picture: the next frame is drawn in full.
+    /// </summary>
+    public void Forget()
+    {
+        previous.Clear();
+        forgotten = true;
+    }
 
     void Keep(QuadStream stream, int quads, Color background)
     {

@@ -49,6 +49,9 @@ public sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 world.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                Invalidate();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetHidden(world, true);
                 break;

@@ -24,6 +24,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="CannotStartException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(Vector2? exactSize = null)
     {
+        LargeBlocks.MapApart();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
@@ -98,12 +99,18 @@ public sealed unsafe partial class GameWindow : IDisposable
         device.MaxGraphicsBufferBytes = gl.GetInteger(GLEnum.MaxTextureBufferSize) * BytesInWidestTexel;
     }
 
-    /// <summary>Draws the world's last draw list and puts it on the screen.</summary>
-    public void Show(World world)
+    /// <summary>Draws the world's last draw list and puts it on the screen, unless the screen shows it already.</summary>
+    /// <returns>Whether a new picture was put on the screen.</returns>
+    public bool Show(World world)
     {
-        painter.Draw(world, Patience);
+        if (!painter.Draw(world, Patience))
+            return false;
         SDL_GL_SwapWindow(window);
+        return true;
     }
+
+    /// <summary>The next <see cref="Show"/> draws and puts up a picture even if it looks like the last one.</summary>
+    public void Invalidate() => painter.Invalidate();
 
     /// <summary>Returns once all that was shown has really been drawn, for timing.</summary>
     public void Finish() => gl.Finish();

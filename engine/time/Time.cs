@@ -11,6 +11,9 @@ public static class Time
     public static float Delta => Clock.Delta;
     public static float RealNow => (float)Clock.RealNow;
     public static float RealDelta => Clock.RealDelta;
+
+    /// <inheritdoc cref="Clock.AmbientDelta"/>
+    public static float AmbientDelta => Clock.AmbientDelta;
     public static float FixedStepFraction => Clock.FixedStepFraction;
     public static long Frame => Clock.Frame;
 

@@ -6,6 +6,9 @@ namespace LooseEnds.Workbench;
 /// <summary>Times the solver, the frame and, where there is a display, the window.</summary>
 static class BenchVerb
 {
+    /// <summary>Every screen is opened this many times before the resident memory is read.</summary>
+    const int VisitRounds = 3;
+
     [Verb("bench")]
     static Outcome Run(Arguments arguments)
     {
@@ -29,10 +32,12 @@ static class BenchVerb
         WindowBench.Figures? window = null;
         JsonNode? firstTimes = null;
         StartBench.Figures? start = null;
+        SortedDictionary<string, double>? screens = null;
         if (HasDisplay(options))
         {
             Play(options, game => window = WindowBench.Measure(game, level));
-            firstTimes = FirstTimesBench.MeasureInNewProcess(options.Screen);
+            screens = ScreenBench.Measure(options, level);
+            firstTimes = FirstTimesBench.MeasureInNewProcess(options.Screen, rounds: VisitRounds);
             start = StartBench.Measure();
         }
 
@@ -51,6 +56,8 @@ static class BenchVerb
                 drawVsBareDragging = Rounded(window?.Dragging / window?.Bare),
                 bareMilliseconds = window?.Bare,
                 bytesPerFrameShown = window?.BytesPerFrame,
+                screensVsBare = screens,
+                residentMegabytesAfterVisits = firstTimes?["residentMegabytes"]?.GetValue<long>(),
                 firstTimes,
                 start,
             }
@@ -62,7 +69,7 @@ static class BenchVerb
     static int HeaviestLevel() =>
         LevelSet.Of(GameMode.classic).Read().MaxBy(record => (record.ropeDatas.Count, record.moveCount))!.level;
 
-    static void Play(RunOptions options, Action<GameDriver> measure)
+    public static void Play(RunOptions options, Action<GameDriver> measure)
     {
         using var installation = new Installation(options);
         var faults = 0;

@@ -25,7 +25,8 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
     /// <summary>The window's own, so that collections fall where they do in the game.</summary>
     readonly IdleCollector collector = new();
 
-    public static JsonNode MeasureInNewProcess(Vector2 size)
+    /// <param name="rounds">Every popup and level is opened this many times, and the memory then resident is reported.</param>
+    public static JsonNode MeasureInNewProcess(Vector2 size, int rounds = 1)
     {
         var workbench = Path.Combine(AppContext.BaseDirectory, "LooseEnds.Workbench.dll");
         var runtimeSettings = Path.Combine(AppContext.BaseDirectory, "LooseEnds.Desktop.runtimeconfig.json");
@@ -38,7 +39,9 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
                 workbench,
                 VerbName,
                 "--size",
-                $"{size.X}x{size.Y}"
+                $"{size.X}x{size.Y}",
+                "--rounds",
+                $"{rounds}"
             )
         )!;
     }
@@ -49,8 +52,9 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
     {
         var options = new RunOptions
         {
-            Screen = arguments.Allow("size", "cold", "all").Size("size") ?? new RunOptions().Screen,
+            Screen = arguments.Allow("size", "cold", "all", "rounds").Size("size") ?? new RunOptions().Screen,
         };
+        var rounds = arguments.Get("rounds", 1);
         using var data = new ScratchFolder();
         using var folder = new PlayerFolder(data.Path);
         using var world = folder.CreateWorld(new VirtualCalendar(options.Now, options.TimeZone), options.Seed);
@@ -59,15 +63,18 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
         var window = SharedWindow.Open(options.Screen);
         window.Fit(world);
         return new FirstTimesBench(new GameDriver(world, options), window).Measure(
-            arguments.Has("all") ? int.MaxValue : Reported
+            arguments.Has("all") ? int.MaxValue : Reported,
+            rounds
         );
     }
 
-    Outcome Measure(int reported)
+    Outcome Measure(int reported, int rounds)
     {
         Watch("the first frames", Launcher.Boot, 0.1);
         var loading = Watch("loading", () => { }, () => Time.RealNow < GameLoadedView.ShortestLoad - 0.05);
         List<Longest> openings = [Watch("the first level", () => { }, LevelSeconds), .. Popups(), .. Levels()];
+        for (var round = 1; round < rounds; round++)
+            _ = Popups().Concat(Levels()).Count();
         if (game.Exceptions is [var thrown, ..])
             throw new DriverException($"The game threw while it was timed: {thrown.Message}");
         var period = 1000.0 / game.Options.Fps;
@@ -83,10 +90,20 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
                 slowest = openings.OrderByDescending(opening => opening.Worked ?? opening.Passed).Take(reported),
                 notOpened,
                 peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+                rounds,
+                residentMegabytes = ResidentMegabytes(),
             }
         );
 
         int? Dropped(double? milliseconds) => (int?)(milliseconds / period);
+    }
+
+    /// <summary>After a full collection, so that garbage not yet collected is not counted.</summary>
+    static long ResidentMegabytes()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return Environment.WorkingSet >> 20;
     }
 
     IEnumerable<Longest> Popups()

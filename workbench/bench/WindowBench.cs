@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using LooseEnds.Desktop;
 
 namespace LooseEnds.Workbench;
 
@@ -26,38 +27,46 @@ static class WindowBench
         // An untimed turn first for each, so that none is timed on code that the runtime has not optimised yet.
         for (var turn = -1; turn < Turns; turn++)
         {
-            Time(bare, turn < 0 ? [] : bareTimes, _ => { });
+            Time(bare, turn < 0 ? [] : bareTimes, Redraw);
             bytes = Time(game.World, turn < 0 ? [] : restTimes, _ => { });
         }
         var wave = FrameBench.StartWaving(game, level);
         for (var turn = -1; turn < Turns; turn++)
         {
-            Time(bare, turn < 0 ? [] : bareTimes, _ => { });
+            Time(bare, turn < 0 ? [] : bareTimes, Redraw);
             Time(game.World, turn < 0 ? [] : dragTimes, wave);
         }
         return new(Median(bareTimes), Median(restTimes), Median(dragTimes), bytes / (double)FramesPerTurn);
 
-        long Time(World shown, List<double> times, Action<int> beforeFrame)
-        {
-            // Capturing waits until every picture is painted.
-            shown.MakeCurrent();
-            window.Capture(shown).Dispose();
-            times.EnsureCapacity(times.Count + FramesPerTurn);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var frame = 0; frame < FramesPerTurn; frame++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                beforeFrame(frame);
-                shown.Step(1.0 / game.Options.Fps);
-                window.Show(shown);
-                window.Finish();
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        // The background alone never changes, and a picture that does not change is not drawn again.
+        void Redraw(int frame) => window.Invalidate();
+
+        long Time(World shown, List<double> times, Action<int> beforeFrame) =>
+            TimeFrames(window, shown, times, game.Options.Fps, beforeFrame);
     }
 
-    static World Showing(Sprite background, Vector2 size)
+    /// <summary>Times whole frames in the window, and gives the bytes that they allocated.</summary>
+    public static long TimeFrames(GameWindow window, World shown, List<double> times, int fps, Action<int> beforeFrame)
+    {
+        // Capturing waits until every picture is painted.
+        shown.MakeCurrent();
+        window.Capture(shown).Dispose();
+        times.EnsureCapacity(times.Count + FramesPerTurn);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < FramesPerTurn; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            beforeFrame(frame);
+            shown.Step(1.0 / fps);
+            window.Show(shown);
+            window.Finish();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>A world that shows only the background picture, all over the window.</summary>
+    public static World Showing(Sprite background, Vector2 size)
     {
         var world = new World();
         world.Display.Size = size;

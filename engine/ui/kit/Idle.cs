@@ -1,6 +1,9 @@
 namespace LooseEnds.Engine;
 
-/// <summary>Keeps a decoration gently alive, in real time. It owns whichever of rotation, scale and position it animates.</summary>
+/// <summary>
+/// Keeps a decoration gently alive, in real time by <see cref="Clock.AmbientNow"/>. It owns whichever of rotation, scale
+/// and position it animates.
+/// </summary>
 public sealed class Idle : Component
 {
     float bobbed;
@@ -25,7 +28,7 @@ public sealed class Idle : Component
 
     protected override void Update()
     {
-        var now = Owner.World.Clock.RealNow;
+        var now = Owner.World.Clock.AmbientNow;
         var wave = (float)Math.Sin((now / Period + Phase) * Math.Tau);
         if (Spin != 0 || Sway != 0)
             Transform.LocalRotation = Rotations.Euler(0, 0, (float)(now * Spin % 360) + Sway * wave);

@@ -17,6 +17,24 @@ public class SkinShopTests
     static int Count(GameDriver game, string name) => game.TakeEvents().Count(each => each == name);
 
     [Fact]
+    public void The_preview_board_keeps_its_pace_but_turns_only_when_decorations_move() =>
+        TestGame.Run(game =>
+        {
+            Open(game);
+            var board = PopupCollection.shopPreviewController!.rotate;
+            var (start, last, turns) = (board.LocalRotation, board.LocalRotation, 0);
+            for (var frame = 0; frame < game.Options.Fps; frame++)
+            {
+                game.Step();
+                turns += board.LocalRotation == last ? 0 : 1;
+                last = board.LocalRotation;
+            }
+            var degrees = 2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(start, last)))) * 180 / MathF.PI;
+            Assert.InRange(turns, Clock.AmbientSteps - 1, Clock.AmbientSteps + 1);
+            Assert.Equal(PopupCollection.shopPreviewController.rotateDirect.Length(), degrees, tolerance: 1);
+        });
+
+    [Fact]
     public void A_skin_of_each_kind_is_previewed_bought_and_worn_on_the_board_and_after_a_restart() =>
         TestGame.Run(
             game =>

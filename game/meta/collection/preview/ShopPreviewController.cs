@@ -17,6 +17,7 @@ public sealed partial class ShopPreviewController : Component
 
     /// <summary>Degrees a second.</summary>
     public Vector3 rotateDirect;
+    float unturned;
     public RopeColor[] colorPreview = new RopeColor[2];
     public RopeRenderer[] extrudedRenderers = [];
     public Transform effectContainer = null!;
@@ -117,8 +118,15 @@ public sealed partial class ShopPreviewController : Component
         PoolingManager.CleanContainer(effectContainer);
     }
 
-    protected override void LateUpdate() =>
-        rotate.LocalRotation = Quaternion.Normalize(rotate.LocalRotation * Rotations.Euler(rotateDirect * Time.Delta));
+    // The board turns when decorations move, so that the frames between show nothing new and are not drawn.
+    protected override void LateUpdate()
+    {
+        unturned += Time.Delta;
+        if (Time.AmbientDelta == 0 || unturned == 0)
+            return;
+        rotate.LocalRotation = Quaternion.Normalize(rotate.LocalRotation * Rotations.Euler(rotateDirect * unturned));
+        unturned = 0;
+    }
 
     // Hiding ends the pulse wherever it is.
     protected override void OnDisable() => SetThickness(1);
