@@ -42,7 +42,7 @@ public sealed class UIRaceGroup : Component
                 Row([.. finishers]).Spaced(0),
                 Column(track, Row([.. group.lanes.Select((lane, place) => Staggered(place, null, lane.Plate.Owner))]))
                     .Spaced(0),
-                Caption("race_hint", 38)
+                Paragraph("race_hint", SmallestTextSize)
             )
             .Spaced(18)
             .Add(group);

@@ -50,35 +50,38 @@ public sealed class UIPackContents : Component
             );
             return;
         }
-        var rows = Rows(goods);
-        float rowHeight = rows.Count == 1 ? oneRow : oneRow * RowShare;
+        var (rows, rowHeight, size) = Rows(goods);
         Rect.Height = rows.Count * rowHeight;
         foreach (var row in rows)
-            Owner.With(Row([.. Cells(row, rowHeight)]).Spaced(0));
+            Owner.With(Row([.. Cells(row, rowHeight, size)]).Spaced(0));
     }
 
-    /// <summary>The fewest rows, each as even as the count allows, in which every amount fits at its size.</summary>
-    List<List<(string Sprite, Text Text)>> Rows(List<(string Sprite, Text Text)> goods)
+    /// <summary>
+    /// The fewest rows, the first the fullest, in which every amount fits: on one row at its full size if it can, else
+    /// at the smallest; on more only when even that does not fit.
+    /// </summary>
+    (List<List<(string Sprite, Text Text)>> Rows, float RowHeight, float Size) Rows(
+        List<(string Sprite, Text Text)> goods
+    )
     {
         float room = Rect.Width - 2 * Margin;
         for (int count = 1; ; count++)
         {
-            var rows = Enumerable
-                .Range(0, count)
-                .Select(row => goods[(row * goods.Count / count)..((row + 1) * goods.Count / count)])
-                .ToList();
+            int Start(int row) => (row * goods.Count + count - 1) / count;
+            var rows = Enumerable.Range(0, count).Select(row => goods[Start(row)..Start(row + 1)]).ToList();
             float rowHeight = count == 1 ? oneRow : oneRow * RowShare;
-            if (count == goods.Count || rows.All(row => row.Sum(good => Need(good.Text, rowHeight)) <= room))
-                return rows;
+            foreach (float size in (float[])[MathF.Max(SmallestTextSize, rowHeight * TextShare), SmallestTextSize])
+                if (count == goods.Count || rows.All(row => row.Sum(good => Need(good.Text, rowHeight, size)) <= room))
+                    return (rows, rowHeight, size);
         }
     }
 
-    IEnumerable<SceneObject> Cells(List<(string Sprite, Text Text)> row, float rowHeight)
+    IEnumerable<SceneObject> Cells(List<(string Sprite, Text Text)> row, float rowHeight, float size)
     {
-        float spare = Rect.Width - 2 * Margin - row.Sum(good => Need(good.Text, rowHeight));
+        float spare = Rect.Width - 2 * Margin - row.Sum(good => Need(good.Text, rowHeight, size));
         foreach (var (sprite, text) in row)
         {
-            float width = Need(text, rowHeight) + MathF.Max(spare, 0) / row.Count;
+            float width = Need(text, rowHeight, size) + MathF.Max(spare, 0) / row.Count;
             float side = MathF.Min(width * 0.94f, rowHeight * 0.66f);
             yield return Box(
                     Picture(GUIManager.instan.GetSprite(sprite), side).Inside(Anchor.Top, 0, -rowHeight * 0.04f),
@@ -88,10 +91,9 @@ public sealed class UIPackContents : Component
         }
     }
 
-    /// <summary>The width that an amount takes at its row's size, which it is given first.</summary>
-    static float Need(Text text, float rowHeight)
+    /// <summary>The width that an amount takes at this size, which it is given first.</summary>
+    static float Need(Text text, float rowHeight, float size)
     {
-        float size = MathF.Max(SmallestTextSize, rowHeight * TextShare);
         text.Styled(text.Style with { Size = size }).Tall(size * 1.2f).UpTo(float.PositiveInfinity);
         return MathF.Max(text.Rect.Width + Margin, rowHeight * NarrowestCell);
     }

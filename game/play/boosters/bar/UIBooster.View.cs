@@ -47,17 +47,17 @@ public sealed partial class UIBooster
     public void Narrow(float width)
     {
         Rect.Width = width;
-        adsIcon.Wide(width - 2 * TextMargin);
+        adsIcon.Wide(width - 2 * TagMargin);
     }
 
-    const float TextMargin = 8;
+    const float TagMargin = 2;
 
     /// <summary>A green tag across the foot of the tile, which grows upwards when its words take two lines.</summary>
     static SceneObject GetMoreTag() =>
         Column(Paragraph("get more", SmallestTextSize, Tone.Green))
             .Named("GetMore")
             .Padded(new Insets(2, 4, 2, 4 + SmallestTextSize * Shapes.LipShare))
-            .Wide(Side - 2 * TextMargin)
+            .Wide(Side - 2 * TagMargin)
             .On(Shape.Button, Tone.Green)
             .Inside(Anchor.Bottom, 0, -14)
             .Stretching();
