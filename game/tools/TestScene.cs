@@ -22,7 +22,8 @@ public static class TestScene
                         .Having(new SyncToBanner()),
                     ServicesTestPanel.Build()
                 )
-                .Having(new TestGameManager()),
+                .Having(new TestGameManager())
+                .Having(new TestersTool()),
             new SceneObject("FPS").Add<ShowFPSMobile>(),
             KernelRecipe.Build()
         );

@@ -31,6 +31,7 @@ public partial class UIDebugLog
             .Blocking()
             .Inside(Anchor.Bottom, 0, 20)
             .Named(nameof(UIDebugLog))
+            .Having(new TestersTool())
             .Add(console);
     }
 }

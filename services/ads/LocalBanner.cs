@@ -25,7 +25,8 @@ public sealed class LocalBanner() : LocalAdView("BANNER"), IBannerAds
     protected override SceneObject Build(Action clicked)
     {
         var picture = Picture("hand", 72);
-        var tip = Label("", SmallestTextSize).Flexible();
+        // A long tip takes two lines rather than shrinking: the strip is tall enough for them at this size.
+        var tip = Paragraph("", SmallestTextSize, Tone.Violet).Tall(Height).Flexible();
         var content = Row(Tag(Tone.Gold, "ad_short", 50), tip, picture)
             .Spaced(16)
             .Sized(1020, Height)

@@ -99,6 +99,10 @@ static class OfferScreens
         Over(game, "PopupShop").ScrollToPack((int)PackId.ExtraBundle);
     }
 
+    /// <summary>The bundles with the most goods, whose amounts take two rows.</summary>
+    [Screen("PopupShop-BigBundles")]
+    static void BigBundles(GameDriver game) => Over(game, "PopupShop").ScrollToPack((int)PackId.GiantBundle);
+
     [Screen("PopupShop-Pins")]
     static void Pins(GameDriver game) => Over(game, "PopupShop").ScrollToPack((int)ShopItemKey.Pin_2);
 

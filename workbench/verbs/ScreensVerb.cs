@@ -57,7 +57,7 @@ static class ScreensVerb
         findings.Overflowing.UnionWith(texts.Where(text => text.Overflows).Select(text => $"{name}: {text.Value}"));
         findings.Small.UnionWith(
             texts
-                .Where(text => text.CapitalPixels < SmallestReadablePixels)
+                .Where(text => text.CapitalPixels < SmallestReadablePixels && !TestersTool.Holds(text.Owner))
                 .Select(text => $"{name}: {text.Value.ReplaceLineEndings(" ")} ({text.CapitalPixels:0.0} px)")
         );
         findings.Missing.UnionWith(texts.Where(ShowsRawTerm).Select(text => $"languages/{text.Value}"));

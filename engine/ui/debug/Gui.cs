@@ -21,7 +21,7 @@ public sealed partial class Gui
 
     internal Gui(string name)
     {
-        canvas = Canvas.Create($"{name} GUI", CanvasOrder);
+        canvas = Canvas.Create($"{name} GUI", CanvasOrder).Having(new TestersTool());
         canvas.Owner.KeepAcrossScenes();
         labels = new(canvas, NewText);
         buttons = new(canvas, NewButton);

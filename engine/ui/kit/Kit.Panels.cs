@@ -90,10 +90,20 @@ public static partial class Kit
     /// <summary>The text of a tag or a badge, as a share of its height.</summary>
     const float WordShare = 0.54f;
 
-    public static Meter ProgressBar(float width = 600, float height = 68, Tone? tone = null)
+    /// <summary>The count on a progress bar, as a share of its height.</summary>
+    const float BarTextShare = 0.6f;
+
+    /// <summary>A bar is never lower than its count needs to stand at least <paramref name="leastText"/>.</summary>
+    public static Meter ProgressBar(
+        float width = 600,
+        float height = 68,
+        Tone? tone = null,
+        float leastText = SmallestTextSize
+    )
     {
+        height = MathF.Max(height, leastText / BarTextShare);
         var fill = Plate(Shape.Bar, tone ?? Tone.Green).Fill(height * 0.12f);
-        var label = Label("", height * 0.6f).Fill(new Insets(20, 0));
+        var label = Label("", height * BarTextShare).Fill(new Insets(20, 0));
         return Plate(Shape.Pill, Tone.Night)
             .Named("ProgressBar")
             .Sized(width, height)

@@ -16,9 +16,11 @@ public sealed class UITicketDailyReward : Component
     {
         var shelf = new UITicketDailyReward
         {
-            remainTxt = Caption("free_tickets_left", 34)
+            // Beside the button of a mini shop, a long translation takes two lines.
+            remainTxt = Paragraph("free_tickets_left", SmallestTextSize)
                 .SetParameter("VALUE", TicketDailyReward.GetRemain())
-                .UpTo(width - 470),
+                .Aligned(TextAlign.Left)
+                .Wide(width - 470),
             notiObj = Badge("!", side: 56).At(Anchor.TopRight, -8, -6),
         };
         shelf.freeBtn = VideoButton("continue_free", shelf.ClickClaim)

@@ -20,7 +20,7 @@ public sealed class UIQuestItem : Component
         var item = new UIQuestItem
         {
             txtLabel = Caption("", 42).Colored(Tone.Violet.Lip).Aligned(TextAlign.Left).Wide(TextWidth),
-            txtDescription = Caption("", 34).Aligned(TextAlign.Left).Wide(TextWidth),
+            txtDescription = Paragraph("", SmallestTextSize).Aligned(TextAlign.Left).Wide(TextWidth),
             uiProgress = bar.Fill,
             txtValue = bar.Label,
             prize = RewardRow(124, columns: 1),

@@ -36,9 +36,10 @@ public sealed class RaceRoad : Component
     }
 }
 
-/// <summary>A racer's piece: a face in a cart, with a name and a lane number.</summary>
+/// <summary>A racer's piece: a face in a cart with a lane number. Its name stands at the foot of its lane.</summary>
 public sealed class RaceItem : Component
 {
+    /// <summary>Given by the group: a name is wider than a lane, so it cannot travel with the cart.</summary>
     public Text txtName = null!;
     public Text txtRank = null!;
     public SceneObject dust = null!;
@@ -50,9 +51,7 @@ public sealed class RaceItem : Component
         var item = new RaceItem
         {
             icon = Picture((Sprite?)null, 92).At(Anchor.Center, 0, -6),
-            txtName = Label("", 28).Fill(new Insets(8, 0)),
-            txtRank = Label("", 26, Tone.Night).At(Anchor.Center, 0, 56),
-            rankBg = Plate(Shape.Button, Tone.Night).Sized(RaceRoad.Width - 6, 46).At(Anchor.Center, 0, -108),
+            txtRank = Label("", SmallestTextSize, Tone.Night).At(Anchor.Center, 0, 56),
             dust = Space()
                 .At(Anchor.Center, 0, -80)
                 .Hidden()
@@ -70,9 +69,7 @@ public sealed class RaceItem : Component
                     }
                 ),
         };
-        return Box(item.dust, Picture("race_cart", 176), item.icon, item.txtRank, item.rankBg.Holding(item.txtName))
-            .Named("Racer")
-            .Add(item);
+        return Box(item.dust, Picture("race_cart", 176), item.icon, item.txtRank).Named("Racer").Add(item);
     }
 
     public void SetData(RaceMember racer, int lane)

@@ -14,8 +14,16 @@ public sealed class RemoveAdsBtn : PackView
             .Sized(width, 210)
             .Holding(
                 Picture("no_ads", 160).At(Anchor.Left, 110, 6),
-                Label("pack_remove_ads", 58, Tone.Red).UpTo(width - 500).Inside(Anchor.Left, 210, 38),
-                Label("pack_remove_ads_note", 36, Tone.Red).UpTo(width - 500).Inside(Anchor.Left, 210, -28),
+                // The note breaks into two lines rather than shrinking.
+                Column(
+                        Label("pack_remove_ads", 58, Tone.Red).UpTo(width - 500),
+                        Paragraph("pack_remove_ads_note", SmallestTextSize, Tone.Red)
+                            .Aligned(TextAlign.Left)
+                            .Wide(width - 500)
+                    )
+                    .Spaced(0)
+                    .Aligned(Anchor.Left)
+                    .Inside(Anchor.Left, 210, 6),
                 view.BuyButton(250, 112).Inside(Anchor.Right, -26, 6)
             );
         return view.turnOffWhenBought.Add(view);

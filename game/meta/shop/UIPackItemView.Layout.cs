@@ -41,10 +41,7 @@ public sealed partial class UIPackItemView
             .Holding(
                 art.Heap(artWidth * 0.82f).At(Anchor.Left, artWidth / 2 + 14, beside == null ? 10 : 44),
                 (view.contents = UIPackContents.Strip(room, 176)).Inside(Anchor.TopRight, -Margin, -Margin),
-                view.txtName = Label("", 52, art.Tone)
-                    .Aligned(TextAlign.Left)
-                    .Wide(room - 270)
-                    .Inside(Anchor.BottomRight, -Margin - 266, 56),
+                view.txtName = BundleName(art.Tone, room - 270).Inside(Anchor.BottomRight, -Margin - 266, 48),
                 view.Buy(250, 104).Inside(Anchor.BottomRight, -Margin, 32),
                 beside?.At(Anchor.BottomLeft, artWidth / 2 + 14, 72),
                 art.Flag == null ? null : Tag(Tone.Red, art.Flag, 56).Turned(6).Inside(Anchor.TopLeft, -6, 8)
@@ -72,6 +69,14 @@ public sealed partial class UIPackItemView
                 art.Flag == null ? null : Tag(Tone.Red, art.Flag, 54).Turned(6).Inside(Anchor.TopLeft, -10, 22)
             )
             .Owner.Add(view);
+    }
+
+    /// <summary>A bundle's name, which takes two lines beside the price, under the goods, rather than shrink.</summary>
+    static Text BundleName(Tone tone, float width)
+    {
+        var name = Paragraph("", 52, tone).Aligned(TextAlign.Left).Wide(width);
+        name.FitHeightUpTo = 100;
+        return name;
     }
 
     PushButton Buy(float width, float height)

@@ -20,6 +20,9 @@ public sealed partial class UIPackItemView : PackView
     /// <summary>It stands outside any panel and finds its own pack.</summary>
     public bool initShelf;
 
+    /// <summary>How much the card has grown to hold its contents' rows.</summary>
+    float grown;
+
     string screen = "";
     string placement = "";
 
@@ -40,7 +43,12 @@ public sealed partial class UIPackItemView : PackView
                     )
                 );
         }
-        contents?.Show(packData);
+        if (contents != null)
+        {
+            contents.Show(packData);
+            Rect.Height += contents.Growth - grown;
+            grown = contents.Growth;
+        }
         UpdateView();
     }
 

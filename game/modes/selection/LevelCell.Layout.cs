@@ -34,8 +34,8 @@ public abstract partial class LevelCell
             opensAt,
             uIUnlockButton = UnlockButton(OnUnlockCick),
             Button(Tone.Green, "select_play", OnPlayClick),
-            VideoButton("select_replay", OnReplayClick),
-            VideoButton("select_retry", OnReplayClick),
+            CornerVideoButton("select_replay", OnReplayClick),
+            CornerVideoButton("select_retry", OnReplayClick),
         ];
         stateObjs =
         [
@@ -52,12 +52,16 @@ public abstract partial class LevelCell
                 offeredReward = Reward(txtReward = Label("", 40)),
                 awaitingReward = Reward(txtReward2 = Label("", 40)),
                 Plate(Shape.Capsule, Tone.Violet)
-                    .Sized(92, 62)
-                    .At(Anchor.TopLeft, 50, -26)
-                    .Holding(number = Label("", 36).Fill(8))
+                    .Sized(110, 62)
+                    .At(Anchor.TopLeft, 58, -26)
+                    .Holding(number = Label("", SmallestTextSize).Fill(8))
             )
             .Owner.Add(this);
     }
+
+    /// <summary>A video button whose icon sits on its corner, leaving the narrow face to a long word.</summary>
+    static PushButton CornerVideoButton(string term, Action onClick) =>
+        Button(Tone.Gold, term, onClick).Holding(Picture("video", 64).At(Anchor.TopLeft, 14, -4).Turned(-10));
 
     static SceneObject Reward(Text amount) =>
         Box(Pill(amount, nameof(Currency.Coin), 176, 54).At(Anchor.Top, 8, -222)).Fill();

@@ -159,10 +159,8 @@ public partial class PopupGamePlay
                         .Having(new Idle { Spin = -14 }),
                     Plate(Shape.Capsule, Tone.Gold).Sized(160).At(Anchor.Center, 0, 20),
                     Picture(picture, 124).At(Anchor.Center, 0, 28).Having(new Idle { Sway = 5, Period = 2.4f }),
-                    Plate(Shape.Button, Tone.Red)
-                        .Sized(190, 60)
-                        .Inside(Anchor.Bottom)
-                        .Holding(Label(term, 32, Tone.Red).Fill(new Insets(12, 0, 12, 7)))
+                    // A long translation widens the tag past the button rather than shrinking its word.
+                    Tag(Tone.Red, term, 64).Inside(Anchor.Bottom)
                 ),
                 onClick
             )

@@ -30,7 +30,7 @@ public sealed partial class PopupLose
                         null,
                         Picture("broken_heart", 380).Having(new Idle { Sway = 3, Period = 3 }),
                         Well(
-                            popup.txtOfferContinue = Caption("", 44).UpTo(700),
+                            popup.txtOfferContinue = Paragraph("", SmallestTextAboveAd).Wide(ContentWidth - 48),
                             Row(
                                 popup.buyByAdBtn = VideoButton("continue_free", popup.OnContinueClick).Sized(340, 132),
                                 popup.buyByCoinBtn = PriceButton(Currency.Coin, 0, popup.OnContinueByCoinClick)

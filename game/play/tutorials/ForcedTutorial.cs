@@ -34,6 +34,7 @@ public abstract class ForcedTutorial(int step) : Tutorial("booster", step)
     {
         buttonPlace.Position = uIBooster.Transform.Position;
         buttonPlace.LocalScale = uIBooster.Transform.WorldScale;
+        mainBtn.Rect.Size = uIBooster.Rect.Size;
     }
 
     /// <param name="shade">What darkens the level.</param>

@@ -33,11 +33,14 @@ public sealed partial class PopupWin
 
     SceneObject ChestBar()
     {
-        var bar = ProgressBar(570);
+        var bar = ProgressBar(570, leastText: SmallestTextAboveAd);
         (chestProgressFill, txtProgressValue) = (bar.Fill, bar.Label);
         chest = Picture(ChestFigure.LevelChest, 210).At(Anchor.Right, -110, 10).Having(new Idle { Sway = 3 }).Transform;
-        return progressGroup = Well(txtChestHint = Caption("", 40).UpTo(520), bar)
-            .Padded(new Insets(20, 26, 150, 34))
+        const float ChestRoom = 150;
+        // A long hint takes two lines, beside the chest.
+        txtChestHint = Paragraph("", SmallestTextAboveAd).Wide(ContentWidth - ChestRoom - 20);
+        return progressGroup = Well(txtChestHint, bar)
+            .Padded(new Insets(20, 26, ChestRoom, 34))
             .Holding(chest.Owner)
             .Hidden();
     }

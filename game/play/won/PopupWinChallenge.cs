@@ -52,7 +52,7 @@ public sealed class PopupWinChallenge : WinPopup
             "win_challenge_complete",
             Tone.Blue,
             withAd,
-            popup => popup.alreadyWon = Well(Paragraph("win_challenge_again").Wide(680)),
+            popup => popup.alreadyWon = Well(Paragraph("win_challenge_again", SmallestTextAboveAd).Wide(680)),
             popup => [popup.x2Button = Doubler("video", popup.OnX2Click, out popup.txtCoinX2)]
         );
 }

@@ -57,7 +57,7 @@ public abstract partial class WinPopup
     protected static PushButton Doubler(string icon, Action onClick, out Text amount) =>
         Button(Tone.Gold, "win_double", onClick, icon)
             .Holding(
-                Row(Picture("Coin", 52), amount = Label("", 44, Tone.Red))
+                Row(Picture("Coin", 52), amount = Label("", SmallestTextAboveAd, Tone.Red))
                     .Spaced(8)
                     .Padded(new Insets(18, 0, 26, 8))
                     .Tall(76)

@@ -39,7 +39,8 @@ public sealed partial class PopupLevelDesign
                 CoinUIState.Hide
             )
             // Kept, so that its fields and the level that it last played are there when it is opened again.
-            .Kept();
+            .Kept()
+            .Having(new TestersTool());
 
     SceneObject Lock()
     {

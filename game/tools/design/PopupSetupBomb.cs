@@ -27,14 +27,15 @@ public sealed class PopupSetupBomb : DesignPopup
     [Resource("Popups/PopupSetupBomb")]
     static PopupSetupBomb Build() =>
         Dialog<PopupSetupBomb>(
-            "Bomb",
-            popup =>
-                Column(
-                    Picture("bomb", 240),
-                    Row(Caption("Move limit"), popup.input = Field(nameof(input), width: 260)),
-                    Button(Tone.Green, "Set", popup.SubmitMoveLimit)
-                ),
-            close: popup => popup.Dismiss,
-            ribbon: Tone.Night
-        );
+                "Bomb",
+                popup =>
+                    Column(
+                        Picture("bomb", 240),
+                        Row(Caption("Move limit"), popup.input = Field(nameof(input), width: 260)),
+                        Button(Tone.Green, "Set", popup.SubmitMoveLimit)
+                    ),
+                close: popup => popup.Dismiss,
+                ribbon: Tone.Night
+            )
+            .Having(new TestersTool());
 }

@@ -8,6 +8,9 @@ public sealed partial class PopupHome
 
     /// <summary>Narrow enough to keep off the path, whose badges swing 75 units either side of the middle.</summary>
     const float VipLineWidth = 330;
+
+    /// <summary>From the side to a column of tiles, whose caption plates are wider than the tiles by 37 each side.</summary>
+    const float TileMargin = 42;
     const float IslandTile = 1000;
     const int IslandTiles = 3;
 
@@ -27,7 +30,7 @@ public sealed partial class PopupHome
                                 UIEventButton.Build()
                             )
                             .Spaced(64)
-                            .Inside(Anchor.TopLeft, 32, -HeaderHeight - 56),
+                            .Inside(Anchor.TopLeft, TileMargin, -HeaderHeight - 56),
                         Column(
                                 page.noadsBtn = Column(
                                         Offer(ShortCutType.PopupNoAds, "no_ads", "home_no_ads"),
@@ -51,7 +54,7 @@ public sealed partial class PopupHome
                                     : null
                             )
                             .Spaced(64)
-                            .Inside(Anchor.TopRight, -32, -HeaderHeight - 56),
+                            .Inside(Anchor.TopRight, -TileMargin, -HeaderHeight - 56),
                         Plate(Shape.Button, Tone.Cream)
                             .Sized(660, PlayPlateHeight)
                             .At(Anchor.Bottom, 0, PlayPlateTop - PlayPlateHeight / 2)

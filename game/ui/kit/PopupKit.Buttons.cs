@@ -23,9 +23,9 @@ public static partial class PopupKit
     {
         var button = IconButton(tone, icon, onClick, 150);
         button.Icon!.Sized(124).At(Anchor.Center, 0, 18);
-        button.Label = Label(term, SmallestTextSize).Fill(new Insets(12, 2));
+        button.Label = Label(term, SmallestTextSize).Fill(new Insets(8, 2));
         button.Face!.Owner.With(
-            Plate(Shape.Pill, Tone.Night).Sized(204, 58).At(Anchor.Bottom, 0, 2).Holding(button.Label)
+            Plate(Shape.Pill, Tone.Night).Sized(224, 58).At(Anchor.Bottom, 0, 2).Holding(button.Label)
         );
         return button;
     }

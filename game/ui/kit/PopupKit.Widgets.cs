@@ -12,11 +12,12 @@ public static partial class PopupKit
     /// <summary>One prize on a card: its icon and its count.</summary>
     public static UIRewardItem RewardCell(float side = 220)
     {
+        float size = MathF.Max(SmallestTextSize, side * 0.25f);
         var cell = new UIRewardItem
         {
             image = Icon(side * 0.72f).At(Anchor.Center, 0, side * 0.08f),
-            txtValue = Label("", side * 0.25f, Tone.Cream)
-                .Sized(side * 0.9f, side * 0.3f)
+            txtValue = Label("", size, Tone.Cream)
+                .Sized(side * 0.9f, MathF.Max(side * 0.3f, size * 1.2f))
                 .At(Anchor.Bottom, 0, side * 0.2f),
         };
         return Plate(Shape.Card, Tone.Cream)

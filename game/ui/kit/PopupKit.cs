@@ -89,7 +89,15 @@ public static partial class PopupKit
 
     /// <summary>Shrinks and lifts the content of a layout that always shows the rectangle advertisement under it.</summary>
     public static SceneObject AboveRectangleAd(this SceneObject content, bool withAd) =>
-        withAd ? content.Scaled(0.76f).At(Anchor.Center, 0, 215) : content;
+        withAd ? content.Scaled(AdShrink).At(Anchor.Center, 0, 215) : content;
+
+    const float AdShrink = 0.76f;
+
+    /// <summary>
+    /// The smallest size of a text that a player must read in a layout that <see cref="AboveRectangleAd"/> may
+    /// shrink: once shrunk, it stands as tall as <see cref="Kit.SmallestTextSize"/>.
+    /// </summary>
+    public const float SmallestTextAboveAd = SmallestTextSize / AdShrink;
 
     /// <summary>An unseen cover over the whole window that keeps the pointer from what lies behind.</summary>
     public static SceneObject Blocker() => Box().Named("Blocker").FillWindow().Blocking();

@@ -18,7 +18,7 @@ static class InspectorScreen
 
     public static void Show(List<LibRequiredDataValidateResult> results)
     {
-        var canvas = Canvas.Create("Canvas", SortingOrder);
+        var canvas = Canvas.Create("Canvas", SortingOrder).Having(new TestersTool());
         var rows = results.SelectMany(top => top.Flatten()).ToList();
         var content = Box([.. rows.Select((row, index) => ResultRow(row.Result, index, row.Depth, canvas.Size.X - 50))])
             .Named("Content")

@@ -1,9 +1,16 @@
 namespace LooseEnds.Game;
 
-/// <summary>The row of booster buttons. It shrinks when a level needs more of them than fit.</summary>
+/// <summary>
+/// The row of booster buttons. When a level needs more of them than fit, they narrow and draw closer, but are not
+/// scaled down, so that their counts and captions stay as large as anywhere else.
+/// </summary>
 public sealed class BoosterBar : Component
 {
-    const float WidestRow = 1010;
+    const float WidestRow = 1040;
+    const float WidestGap = 40;
+    const float NarrowestGap = 16;
+
+    readonly List<UIBooster> buttons = [];
 
     public static SceneObject Build() =>
         Row(
@@ -16,8 +23,15 @@ public sealed class BoosterBar : Component
                 UIBooster.Build(BoosterType.SkipLevel, levelUnlock: 20, costx3: 450)
             )
             .Named("BoosterBar")
-            .Spaced(40)
+            .Spaced(WidestGap)
             .Having(new BoosterBar());
+
+    protected override void Awake()
+    {
+        foreach (var child in Transform.Children)
+            if (child.Owner.Get<UIBooster>() is { } button)
+                buttons.Add(button);
+    }
 
     protected override void OnEnable()
     {
@@ -27,5 +41,15 @@ public sealed class BoosterBar : Component
 
     protected override void OnDisable() => Rect.LayoutChanged -= Fit;
 
-    void Fit() => Transform.SetScale(WidestRow / MathF.Max(WidestRow, Rect.Width));
+    void Fit()
+    {
+        int shown = buttons.Count(button => button.Owner.ActiveSelf);
+        if (shown == 0)
+            return;
+        float width = MathF.Min(UIBooster.Side, (WidestRow - (shown - 1) * NarrowestGap) / shown);
+        float gap = shown == 1 ? 0 : Math.Clamp((WidestRow - shown * width) / (shown - 1), NarrowestGap, WidestGap);
+        Owner.Spaced(gap);
+        foreach (var button in buttons)
+            button.Narrow(width);
+    }
 }

@@ -27,30 +27,42 @@ public sealed partial class UIBooster
         };
         booster.button = Tile(kind, () => booster.ClickBooster("booster_bar"));
         booster.icon = booster.button.Icon!;
-        booster.quantityObj = Badge("0", side: 76).At(Anchor.BottomRight, -16, 18);
+        booster.quantityObj = Badge("0").At(Anchor.BottomRight, -16, 18);
         booster.txtQuantity = booster.quantityObj.GetInChildren<Text>(true)!;
-        booster.adsIcon = GetMoreTag().At(Anchor.Bottom, 0, 14);
-        booster.txtLevelUnlock = Label("", 40, Tone.Grey).SetTerm("Lvl.{0}", ("0", levelUnlock)).Sized(150, 48);
+        booster.adsIcon = GetMoreTag();
+        booster.txtLevelUnlock = Label("", SmallestTextSize, Tone.Grey)
+            .SetTerm("Lvl.{0}", ("0", levelUnlock))
+            .Fill(new Insets(2, Side - 78, 2, 30));
         booster.lockObj = Plate(Shape.Button, Tone.Grey)
             .Fill()
-            .Holding(Picture("lock", 100).At(Anchor.Center, 0, 30), booster.txtLevelUnlock.At(Anchor.Bottom, 0, 54));
+            .Holding(Picture("lock", 100).At(Anchor.Center, 0, 30), booster.txtLevelUnlock);
         booster.button.Face!.Owner.With(booster.lockObj, booster.quantityObj, booster.adsIcon);
         return booster.button.Named(kind.ToString()).Owner.Add(booster);
     }
 
-    /// <summary>A green tag across the foot of the tile; a long translation shrinks to its width.</summary>
-    static SceneObject GetMoreTag()
+    /// <summary>
+    /// Gives the button less width in a crowded bar, keeping its height. Its texts keep their size: only the "get
+    /// more" tag breaks into two lines when its words no longer fit on one.
+    /// </summary>
+    public void Narrow(float width)
     {
-        const float Width = 172,
-            Height = 58;
-        return Plate(Shape.Button, Tone.Green)
-            .Named("GetMore")
-            .Sized(Width, Height)
-            .Holding(Label("get more", 34, Tone.Green).Fill(new Insets(12, 2, 12, 2 + Height * Shapes.LipShare)))
-            .Owner;
+        Rect.Width = width;
+        adsIcon.Wide(width - 2 * TagMargin);
     }
 
-    /// <summary>A booster's picture on its golden tile, named after the handler.</summary>
+    const float TagMargin = 2;
+
+    /// <summary>A green tag across the foot of the tile, which grows upwards when its words take two lines.</summary>
+    static SceneObject GetMoreTag() =>
+        Column(Paragraph("get more", SmallestTextSize, Tone.Green))
+            .Named("GetMore")
+            .Padded(new Insets(2, 4, 2, 4 + SmallestTextSize * Shapes.LipShare))
+            .Wide(Side - 2 * TagMargin)
+            .On(Shape.Button, Tone.Green)
+            .Inside(Anchor.Bottom, 0, -14)
+            .Stretching();
+
+    /// <summary>A booster's picture on its golden tile, named after the handler. A narrow tile keeps its picture inside the hollow.</summary>
     public static PushButton Tile(BoosterType kind, Action onClick)
     {
         var tile = IconButton(Tone.Gold, $"ico_{kind}", onClick, Side);
@@ -58,8 +70,13 @@ public sealed partial class UIBooster
             .Fill(new Insets(17, 17, 17, 36))
             .Owner.Place(tile.Face)
             .Transform.SetAsFirstSibling();
+        tile.Rect.LayoutChanged += () =>
+            tile.Icon!.Sized(MathF.Min(tile.Rect.Height * IconShare, tile.Rect.Width * NarrowIconShare));
         return tile;
     }
+
+    const float IconShare = 0.68f;
+    const float NarrowIconShare = 0.76f;
 
     public void Hide()
     {
