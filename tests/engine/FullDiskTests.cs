@@ -2,16 +2,11 @@ namespace LooseEnds.Tests;
 
 public class FullDiskTests
 {
-    [FactWhereDisksMount]
-    public void A_start_on_a_nearly_full_disk_keeps_the_save_and_a_whole_backup() => Assert.Empty(FullDisk.Sweep());
-}
-
-/// <summary>A test that mounts a small disk of its own, which needs root on Linux; skipped elsewhere.</summary>
-public sealed class FactWhereDisksMountAttribute : FactAttribute
-{
-    public FactWhereDisksMountAttribute()
+    /// <remarks>It mounts a small disk of its own, which needs root on Linux, as the checks have.</remarks>
+    [Fact]
+    public void A_start_on_a_nearly_full_disk_keeps_the_save_and_a_whole_backup()
     {
-        if (!FullDisk.CanMount)
-            Skip = "A disk cannot be mounted here.";
+        Assert.True(FullDisk.CanMount, "This test mounts a small disk of its own, which needs root on Linux.");
+        Assert.Empty(FullDisk.Sweep());
     }
 }

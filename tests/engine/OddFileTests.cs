@@ -11,30 +11,7 @@ public class OddFileTests
     const string Pipe = "pipe",
         Endless = "link to /dev/zero";
 
-    /// <summary>Skipped where this system cannot make a pipe or a link to a device in a temporary folder.</summary>
-    public sealed class OddFilesTheoryAttribute : TheoryAttribute
-    {
-        static readonly Lazy<bool> CanMake = new(() =>
-        {
-            try
-            {
-                using var folder = new TempFolder();
-                return Make(folder["pipe"], Pipe) && Make(folder["zero"], Endless);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException)
-            {
-                return false;
-            }
-        });
-
-        public OddFilesTheoryAttribute()
-        {
-            if (OperatingSystem.IsWindows() || !CanMake.Value)
-                Skip = "This system cannot make a pipe and a link to /dev/zero here.";
-        }
-    }
-
-    [OddFilesTheory]
+    [Theory]
     [InlineData("remote.json", Pipe)]
     [InlineData("remote.json", Endless)]
     [InlineData("settings.json", Pipe)]
@@ -59,7 +36,7 @@ public class OddFileTests
         );
     }
 
-    [OddFilesTheory]
+    [Theory]
     [InlineData(Pipe)]
     [InlineData(Endless)]
     public void A_cached_pack_that_would_never_end_is_fetched_again(string kind)
@@ -83,7 +60,7 @@ public class OddFileTests
         Assert.Single(server.Requests);
     }
 
-    [OddFilesTheory]
+    [Theory]
     [InlineData("game.log", "game.log.old", Pipe)]
     [InlineData("game.log", "game.log.old", "link")]
     [InlineData("analytics.jsonl", "analytics.1.jsonl", Pipe)]
@@ -111,7 +88,7 @@ public class OddFileTests
         Assert.NotEmpty(File.ReadAllText(folder[file]));
     }
 
-    [OddFilesTheory]
+    [Theory]
     [InlineData(Pipe)]
     [InlineData("link")]
     public void A_lock_file_that_is_no_regular_file_neither_hangs_the_start_nor_lets_a_second_copy_in(string kind)
@@ -139,13 +116,17 @@ public class OddFileTests
         Assert.True(running.Wait(TimeSpan.FromMinutes(3)), "The game is still waiting on the file.");
     }
 
-    static bool Make(string path, string kind)
+    static void Make(string path, string kind)
     {
         const int ReadAndWrite = 0b110_110_110;
+        // Pipes and device links are what these tests are about; a system that cannot make them fails them.
         if (kind == Pipe)
-            return MakePipe(path, ReadAndWrite) == 0;
-        File.CreateSymbolicLink(path, "/dev/zero");
-        return true;
+            Assert.True(
+                MakePipe(path, ReadAndWrite) == 0,
+                $"No pipe could be made: error {Marshal.GetLastPInvokeError()}."
+            );
+        else
+            File.CreateSymbolicLink(path, "/dev/zero");
     }
 
     static string Hash(string name) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)));
