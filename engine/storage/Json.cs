@@ -51,6 +51,17 @@ public static class Json
 
     internal static object? Read(string text, Type type) => JsonSerializer.Deserialize(text, type, Options);
 
+    /// <summary>
+    /// Options that keep to themselves what they learn of types. The JSON library otherwise shares it among all options
+    /// that are set alike, so that any one game run that is still going would hold the types, and so the code, of every
+    /// run before it.
+    /// </summary>
+    public static JsonSerializerOptions Apart(JsonSerializerOptions options)
+    {
+        options.TypeInfoResolver ??= new DefaultJsonTypeInfoResolver();
+        return options;
+    }
+
     internal static JsonSerializerOptions CreateOptions() =>
         new()
         {

@@ -34,25 +34,38 @@ public class TestGameTests
     [Fact]
     public void An_exception_caught_by_the_frame_loop_fails_the_test()
     {
-        var failure = Assert.Throws<FailException>(() =>
+        // Thrown by the run's own copy of the assertions.
+        var failure = Assert.ThrowsAny<Exception>(() =>
             TestGame.Run(game =>
             {
                 game.World.Post(() => throw new InvalidOperationException("boom"));
                 game.Step();
             })
         );
-        Assert.Contains("boom", failure.Message);
+        Assert.Equal((nameof(FailException), true), (failure.GetType().Name, failure.Message.Contains("boom")));
     }
 
     [Fact]
-    public void The_code_of_a_finished_run_is_unloaded()
+    public async Task The_code_of_a_finished_run_is_unloaded_while_another_run_goes_on()
     {
         var context = new WeakReference(null, trackResurrection: true);
+        using ManualResetEventSlim othersReady = new(),
+            othersEnd = new();
+        // A run alongside, reading and writing the same kinds of JSON, must not keep the finished one's types.
+        var other = Task.Run(() =>
+            TestGame.Run(game =>
+            {
+                UseEveryJsonFormat(game);
+                othersReady.Set();
+                othersEnd.Wait();
+            })
+        );
+        othersReady.Wait();
         TestGame.Run(game =>
         {
             context.Target = AssemblyLoadContext.GetLoadContext(typeof(GameDriver).Assembly);
             game.Boot().Wait(8);
-            Json.Read<LevelData>(Json.Write(new LevelData()));
+            UseEveryJsonFormat(game);
         });
         // The JSON library lets go of a type's accessors a second after their last use, when it next makes one.
         for (var attempt = 0; attempt < 100 && context.IsAlive; attempt++)
@@ -62,6 +75,17 @@ public class TestGameTests
             GC.Collect();
             GC.WaitForPendingFinalizers();
         }
+        othersEnd.Set();
+        await other;
         Assert.False(context.IsAlive);
+    }
+
+    /// <summary>The game's own records, the levels as the workbench stores them, a script's state and a downloaded list.</summary>
+    static void UseEveryJsonFormat(GameDriver game)
+    {
+        Json.Read<LevelData>(Json.Write(new LevelData()));
+        Assert.NotEmpty(LevelSet.Of(GameMode.classic).Read().Take(1));
+        Assert.NotNull(game.State());
+        Assert.Empty(LibRequiredData.fromJSONArray("[]"));
     }
 }

@@ -8,7 +8,8 @@ using System.Runtime.Loader;
 namespace LooseEnds.Workbench;
 
 /// <summary>
-/// A fresh copy of every assembly that may hold static state. The engine, the window and all libraries stay shared.
+/// A fresh copy of every assembly that may hold static state. The engine, the window and all libraries stay shared, but
+/// for the tests' assertions, whose caches of types would otherwise keep every run's code loaded.
 /// </summary>
 /// <param name="optimised">
 /// A collectible context has no tiered compilation: each method is compiled once, fully optimised, which is most of
@@ -24,6 +25,7 @@ sealed class GameContext(bool optimised) : AssemblyLoadContext(isCollectible: tr
         "LooseEnds.Startup",
         "LooseEnds.Workbench",
         "LooseEnds.Tests",
+        "xunit.assert",
     ];
 
     static readonly ConcurrentDictionary<(string Name, bool Optimised), (byte[] Code, byte[]? Symbols)> Images = [];

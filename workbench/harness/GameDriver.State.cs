@@ -7,10 +7,12 @@ namespace LooseEnds.Workbench;
 // What can be seen of the game from outside.
 public sealed partial class GameDriver
 {
-    static readonly JsonSerializerOptions StateFormat = new()
-    {
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    static readonly JsonSerializerOptions StateFormat = Json.Apart(
+        new()
+        {
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        }
+    );
 
     /// <summary>The state that scripts print, without the events and exceptions, which span restarts.</summary>
     public JsonObject State()

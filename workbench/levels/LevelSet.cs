@@ -16,12 +16,14 @@ public sealed record LevelSet(GameMode Mode, int Count, string FilePrefix)
         new(GameMode.gallery, 89, "levelNewModeGroup_"),
     ];
 
-    static readonly JsonSerializerOptions Compact = new()
-    {
-        IncludeFields = true,
-        IgnoreReadOnlyProperties = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
-    };
+    static readonly JsonSerializerOptions Compact = Json.Apart(
+        new()
+        {
+            IncludeFields = true,
+            IgnoreReadOnlyProperties = true,
+            DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
+        }
+    );
 
     public static LevelSet Of(GameMode mode) => All.Single(set => set.Mode == mode);
 

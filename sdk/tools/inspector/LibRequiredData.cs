@@ -5,11 +5,13 @@ namespace LooseEnds.Sdk;
 /// <summary>A native library that the app must hold, as the downloaded list describes it.</summary>
 public sealed class LibRequiredData
 {
-    internal static readonly JsonSerializerOptions AnyCase = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = true,
-    };
+    internal static readonly JsonSerializerOptions AnyCase = Json.Apart(
+        new()
+        {
+            IncludeFields = true,
+            PropertyNameCaseInsensitive = true,
+        }
+    );
 
     public string? name;
 
