@@ -8,10 +8,7 @@ namespace LooseEnds.Workbench;
 public sealed partial class GameDriver
 {
     static readonly JsonSerializerOptions StateFormat = Json.Apart(
-        new()
-        {
-            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        }
+        new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals }
     );
 
     /// <summary>The state that scripts print, without the events and exceptions, which span restarts.</summary>

@@ -6,11 +6,7 @@ namespace LooseEnds.Sdk;
 public sealed class LibRequiredData
 {
     internal static readonly JsonSerializerOptions AnyCase = Json.Apart(
-        new()
-        {
-            IncludeFields = true,
-            PropertyNameCaseInsensitive = true,
-        }
+        new() { IncludeFields = true, PropertyNameCaseInsensitive = true }
     );
 
     public string? name;
