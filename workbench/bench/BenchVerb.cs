@@ -32,7 +32,7 @@ static class BenchVerb
         WindowBench.Figures? window = null;
         JsonNode? firstTimes = null;
         StartBench.Figures? start = null;
-        SortedDictionary<string, double>? screens = null;
+        ScreenBench.Figures? screens = null;
         if (HasDisplay(options))
         {
             Play(options, game => window = WindowBench.Measure(game, level));
@@ -56,7 +56,8 @@ static class BenchVerb
                 drawVsBareDragging = Rounded(window?.Dragging / window?.Bare),
                 bareMilliseconds = window?.Bare,
                 bytesPerFrameShown = window?.BytesPerFrame,
-                screensVsBare = screens,
+                screensVsBare = screens?.VsBare,
+                screensCores = screens?.Cores,
                 residentMegabytesAfterVisits = firstTimes?["residentMegabytes"]?.GetValue<long>(),
                 firstTimes,
                 start,

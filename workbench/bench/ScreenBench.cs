@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using LooseEnds.Desktop;
 
 namespace LooseEnds.Workbench;
@@ -7,6 +8,9 @@ static class ScreenBench
 {
     const int Turns = 3;
     const float Settle = 1.5f;
+
+    /// <summary>Real seconds that a screen is left to itself, at the usual frame rate, while its processor time is read.</summary>
+    const double Sitting = 5;
 
     /// <summary>Each is the [Screen] of that name: home, every page of both shops, ranks, the calendar and the gallery.</summary>
     static readonly string[] Screens =
@@ -25,21 +29,57 @@ static class ScreenBench
         "PopupGallery",
     ];
 
+    /// <summary>Of each screen and of the level: its frames against the background's, and the cores that it keeps busy.</summary>
+    public readonly record struct Figures(
+        SortedDictionary<string, double> VsBare,
+        SortedDictionary<string, double> Cores
+    );
+
     /// <summary>
     /// The mean frame of each screen and of the level, over the background's. The mean, as most frames of a screen at
     /// rest show nothing new and are not drawn at all.
     /// </summary>
-    public static SortedDictionary<string, double> Measure(RunOptions options, int level)
+    public static Figures Measure(RunOptions options, int level)
     {
-        var ratios = new SortedDictionary<string, double>(StringComparer.Ordinal);
+        var figures = new Figures(new(StringComparer.Ordinal), new(StringComparer.Ordinal));
         var setUps = MarkedMethods.With<ScreenAttribute>();
         foreach (var name in Screens)
         {
             var setUp = setUps.Single(screen => screen.Mark.Name == name).Method.CreateDelegate<Action<GameDriver>>();
-            BenchVerb.Play(options, game => ratios[name] = Ratio(game, () => setUp(game)));
+            BenchVerb.Play(options, game => Measure(game, () => setUp(game), name, figures));
         }
-        BenchVerb.Play(options, game => ratios["level"] = Ratio(game, () => FrameBench.Open(game, level)));
-        return ratios;
+        BenchVerb.Play(options, game => Measure(game, () => FrameBench.Open(game, level), "level", figures));
+        return figures;
+    }
+
+    static void Measure(GameDriver game, Action setUp, string name, Figures figures)
+    {
+        figures.VsBare[name] = Ratio(game, setUp);
+        figures.Cores[name] = Cores(game);
+    }
+
+    /// <summary>
+    /// The processor time of the whole process, the drawing threads included, over the real time of a sitting in which
+    /// the window shows the screen as the game does.
+    /// </summary>
+    static double Cores(GameDriver game)
+    {
+        var window = SharedWindow.Open(game.Options.Screen);
+        var frameTime = 1.0 / game.World.Clock.TargetFrameRate;
+        using var process = Process.GetCurrentProcess();
+        var (clock, busy) = (Stopwatch.StartNew(), process.TotalProcessorTime);
+        var last = 0.0;
+        for (var frame = 1; clock.Elapsed.TotalSeconds < Sitting; frame++)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            game.World.Step(now - last);
+            window.Show(game.World);
+            last = now;
+            if (frame * frameTime - clock.Elapsed.TotalSeconds is > 0 and var rest)
+                Thread.Sleep(TimeSpan.FromSeconds(rest));
+        }
+        process.Refresh();
+        return Math.Round((process.TotalProcessorTime - busy).TotalSeconds / clock.Elapsed.TotalSeconds, 2);
     }
 
     static double Ratio(GameDriver game, Action setUp)
