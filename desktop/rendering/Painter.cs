@@ -72,6 +72,9 @@ sealed unsafe partial class Painter
         return drawn;
     }
 
+    /// <summary>How many pixels of the window's picture are not what the world's last frame shows. For checking.</summary>
+    public int StalePixels(World world) => underlay.StalePixels(world.Display.Size, Background);
+
     /// <summary>The window has lost its picture, or is to be timed: the next frame is drawn whatever it shows.</summary>
     public void Invalidate() => underlay.Forget();
 

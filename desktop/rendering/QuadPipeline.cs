@@ -61,8 +61,11 @@ sealed unsafe class QuadPipeline
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
-    /// <summary>Aims at a sheet, or else the window, whose far corner is to be the point <paramref name="space"/>.</summary>
-    public void Begin(Sheet? target, Vector2 space, Color? background)
+    /// <summary>
+    /// Aims at a sheet, or else the window, whose far corner is to be the point <paramref name="space"/>. A sheet that is
+    /// only ever copied to the window, <paramref name="upright"/>, holds its rows as the window does.
+    /// </summary>
+    public void Begin(Sheet? target, Vector2 space, Color? background, bool upright = false)
     {
         if (target is null)
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -70,12 +73,24 @@ sealed unsafe class QuadPipeline
             target.BindAsTarget();
         var pixels = target?.Size ?? space;
         gl.Viewport(0, 0, (uint)pixels.X, (uint)pixels.Y);
+        gl.Disable(EnableCap.ScissorTest);
 
-        // A sheet holds its top row first.
-        var flip = target is null ? 1 : -1;
+        // A sheet that is drawn from holds its top row first.
+        var flip = target is null || upright ? 1 : -1;
         gl.Uniform4(toClip, 2 / space.X, flip * 2 / space.Y, -1, -flip);
-        if (background is not { } color)
-            return;
+        if (background is { } color)
+            Clear(color);
+    }
+
+    /// <summary>Keeps what follows, clearing too, within a rectangle of whole pixels of a window or upright sheet.</summary>
+    public void Within(Rect pixels)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor((int)pixels.X, (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
+    }
+
+    public void Clear(Color color)
+    {
         gl.ClearColor(color.R, color.G, color.B, color.A);
         gl.Clear(ClearBufferMask.ColorBufferBit);
     }

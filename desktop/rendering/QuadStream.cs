@@ -36,6 +36,14 @@ sealed class QuadStream
         );
     }
 
+    /// <summary>Adds a quad of another stream as it stands there.</summary>
+    public void Add(QuadStream other, int quad)
+    {
+        sheets.Add(other.sheets[quad]);
+        versions.Add(other.versions[quad]);
+        vertices.AddRange(other.Vertices.Slice(quad * 4, 4));
+    }
+
     public void Clear()
     {
         vertices.Clear();
@@ -53,6 +61,30 @@ sealed class QuadStream
             if (sheets[quad] != other.sheets[quad] || versions[quad] != other.versions[quad])
                 return quad;
         return alike;
+    }
+
+    /// <summary>How many quads at the end, of at most <paramref name="most"/>, are sure to look the same in both streams.</summary>
+    public int CountAlikeAtEnd(QuadStream other, int most)
+    {
+        var alike = 0;
+        while (alike < most && IsAlike(Count - 1 - alike, other, other.Count - 1 - alike))
+            alike++;
+        return alike;
+    }
+
+    public bool IsAlike(int quad, QuadStream other, int otherQuad) =>
+        sheets[quad] == other.sheets[otherQuad]
+        && versions[quad] == other.versions[otherQuad]
+        && Vertices.Slice(quad * 4, 4).SequenceEqual(other.Vertices.Slice(otherQuad * 4, 4));
+
+    /// <summary>The rectangle that a quad is drawn within.</summary>
+    public Rect Bounds(int quad)
+    {
+        var corners = Vertices.Slice(quad * 4, 4);
+        var (min, max) = (corners[0].Point.XY(), corners[0].Point.XY());
+        foreach (ref readonly var corner in corners[1..])
+            (min, max) = (Vector2.Min(min, corner.Point.XY()), Vector2.Max(max, corner.Point.XY()));
+        return Rect.Between(min, max);
     }
 
     /// <summary>About how many pixels of a screen the first quads fill, counting overlaps again.</summary>

@@ -73,6 +73,25 @@ sealed unsafe class Sheet : IDisposable
             );
     }
 
+    /// <summary>Copies the sheet, held upright, into the window's picture.</summary>
+    public void CopyToWindow()
+    {
+        BindAsTarget();
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            Width,
+            Height,
+            0,
+            0,
+            Width,
+            Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+    }
+
     public void Dispose()
     {
         if (framebuffer != 0)

@@ -4,7 +4,9 @@ namespace LooseEnds.Desktop;
 
 /// <summary>
 /// Keeps the bottom of the picture, as far up as it stays the same from frame to frame, in one sheet. Without a graphics
-/// card every layer costs: this makes one of the background and board, or of everything behind a dialog.
+/// card every layer costs: this makes one of the background and board, or of everything behind a dialog. Only the
+/// rectangles that changed are drawn again, into the window where it keeps its picture, or else into a sheet that holds
+/// the last frame and is copied to the window.
 /// </summary>
 sealed class Underlay(GL gl, QuadPipeline pipeline)
 {
@@ -14,9 +16,13 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     /// <summary>Less than this many screenfuls is as quickly drawn anew.</summary>
     const float LeastCoverage = 1.4f;
 
-    readonly QuadStream copy = new();
+    readonly QuadStream copy = new(),
+        part = new();
+    readonly Damage damage = new();
+    readonly KeptPicture window = new(gl);
     QuadStream previous = new();
-    Sheet? sheet;
+    Sheet? sheet,
+        frame;
     int kept,
         still,
         frames;
@@ -42,13 +48,107 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
         drawn = alike < stream.Count || stream.Count != previous.Count || forgotten;
         if (!drawn)
             return stream;
-        forgotten = false;
-        pipeline.Begin(null, size, kept > 0 ? null : background);
-        if (kept > 0)
-            pipeline.Draw(copy, .., opaque: true);
-        pipeline.Draw(stream, kept..);
+        FindDamage(stream, size);
+        drawn = damage.Rects.Count > 0;
+        if (!drawn)
+            return stream;
+
+        var target = window.Keeps ? null : frame ??= new Sheet(gl, (int)size.X, (int)size.Y, smooth: false);
+        pipeline.Begin(target, size, null, upright: true);
+        if (damage.IsAll)
+            Paint(stream, kept.., background);
+        else
+            foreach (var rect in damage.Rects)
+            {
+                pipeline.Within(rect);
+                Paint(Touching(stream, rect), .., background);
+            }
+        target?.CopyToWindow();
+        window.Mark();
         (previous, stream) = (stream, previous);
         return stream;
+    }
+
+    /// <summary>
+    /// How many pixels of the picture that the window shows differ from the last frame drawn whole, as they would where
+    /// a change went unseen. Slow: for checking.
+    /// </summary>
+    public unsafe int StalePixels(Vector2 size, Color background)
+    {
+        // Kept sheets and drawing them whole round a little differently.
+        const int Tolerance = 16;
+        if (sheet?.Size != size || forgotten)
+            return 0;
+        var (width, height) = ((int)size.X, (int)size.Y);
+        var (shown, whole) = (new byte[width * height * 4], new byte[width * height * 4]);
+        if (window.Keeps)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.ReadBuffer(ReadBufferMode.Back);
+        }
+        else
+            frame!.BindAsTarget();
+        Read(shown);
+        using var fresh = new Sheet(gl, width, height, smooth: false);
+        pipeline.Begin(fresh, size, background, upright: true);
+        pipeline.Draw(previous, ..);
+        Read(whole);
+        var stale = 0;
+        for (var pixel = 0; pixel < shown.Length; pixel += 4)
+        for (var channel = pixel; channel < pixel + 3; channel++)
+            if (Math.Abs(shown[channel] - whole[channel]) > Tolerance)
+            {
+                stale++;
+                break;
+            }
+        return stale;
+
+        void Read(byte[] into)
+        {
+            fixed (byte* pixels = into)
+                gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+    }
+
+    void FindDamage(QuadStream stream, Vector2 size)
+    {
+        var screen = new Rect(Vector2.Zero, size);
+        var learnt = window.Look();
+        if (learnt)
+        {
+            frame?.Dispose();
+            frame = null;
+        }
+        if (forgotten)
+            damage.All(screen);
+        else
+        {
+            damage.Find(stream, previous, screen);
+            // The window is drawn into from now on, and it still shows the mark.
+            if (learnt)
+                damage.Include(KeptPicture.Corner);
+        }
+        forgotten = false;
+    }
+
+    /// <summary>Draws the picture over what is there, as far as the pipeline is let, from the quads above the kept ones.</summary>
+    void Paint(QuadStream above, Range quads, Color background)
+    {
+        if (kept > 0)
+            pipeline.Draw(copy, .., opaque: true);
+        else
+            pipeline.Clear(background);
+        pipeline.Draw(above, quads);
+    }
+
+    /// <summary>The quads above the kept ones that reach into a rectangle, in their order.</summary>
+    QuadStream Touching(QuadStream stream, Rect rect)
+    {
+        part.Clear();
+        for (var quad = kept; quad < stream.Count; quad++)
+            if (stream.Bounds(quad).Overlaps(rect))
+                part.Add(stream, quad);
+        return part;
     }
 
     /// <summary>
@@ -74,7 +174,10 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     int Resize(Vector2 size)
     {
         sheet?.Dispose();
+        frame?.Dispose();
+        frame = null;
         sheet = new Sheet(gl, (int)size.X, (int)size.Y, smooth: false);
+        forgotten = true;
         copy.Clear();
         copy.Add(Region.Whole(sheet), Blend.Normal, At(0, 0), At(1, 0), At(1, 1), At(0, 1));
         return 0;

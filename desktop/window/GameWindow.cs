@@ -112,6 +112,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>The next <see cref="Show"/> draws and puts up a picture even if it looks like the last one.</summary>
     public void Invalidate() => painter.Invalidate();
 
+    /// <summary>How many pixels on the screen are left over from earlier pictures, which none should be.</summary>
+    public int StalePixels(World world) => painter.StalePixels(world);
+
     /// <summary>Returns once all that was shown has really been drawn, for timing.</summary>
     public void Finish() => gl.Finish();
 

@@ -58,6 +58,7 @@ static class BenchVerb
                 bytesPerFrameShown = window?.BytesPerFrame,
                 screensVsBare = screens?.VsBare,
                 screensCores = screens?.Cores,
+                screensStalePixels = screens?.StalePixels.Values.Max(),
                 residentMegabytesAfterVisits = firstTimes?["residentMegabytes"]?.GetValue<long>(),
                 firstTimes,
                 start,

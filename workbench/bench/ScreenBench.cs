@@ -29,10 +29,14 @@ static class ScreenBench
         "PopupGallery",
     ];
 
-    /// <summary>Of each screen and of the level: its frames against the background's, and the cores that it keeps busy.</summary>
+    /// <summary>
+    /// Of each screen and of the level: its frames against the background's, the cores that it keeps busy, and the
+    /// pixels on the screen after the sitting that a picture drawn whole would not show.
+    /// </summary>
     public readonly record struct Figures(
         SortedDictionary<string, double> VsBare,
-        SortedDictionary<string, double> Cores
+        SortedDictionary<string, double> Cores,
+        SortedDictionary<string, int> StalePixels
     );
 
     /// <summary>
@@ -41,7 +45,11 @@ static class ScreenBench
     /// </summary>
     public static Figures Measure(RunOptions options, int level)
     {
-        var figures = new Figures(new(StringComparer.Ordinal), new(StringComparer.Ordinal));
+        var figures = new Figures(
+            new(StringComparer.Ordinal),
+            new(StringComparer.Ordinal),
+            new(StringComparer.Ordinal)
+        );
         var setUps = MarkedMethods.With<ScreenAttribute>();
         foreach (var name in Screens)
         {
@@ -56,6 +64,7 @@ static class ScreenBench
     {
         figures.VsBare[name] = Ratio(game, setUp);
         figures.Cores[name] = Cores(game);
+        figures.StalePixels[name] = SharedWindow.Open(game.Options.Screen).StalePixels(game.World);
     }
 
     /// <summary>

@@ -34,7 +34,6 @@ public sealed partial class PopupCollection
                                     .Scaled(2.4f)
                                     .Tinted(Color.White.WithAlpha(0.3f))
                                     .At(Anchor.Top, 0, -470)
-                                    .Having(new Idle { Spin = -5 })
                             ),
                         popup.previewGroup = popup.PreviewArea(),
                         pages,

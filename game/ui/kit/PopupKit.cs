@@ -102,19 +102,16 @@ public static partial class PopupKit
     /// <summary>An unseen cover over the whole window that keeps the pointer from what lies behind.</summary>
     public static SceneObject Blocker() => Box().Named("Blocker").FillWindow().Blocking();
 
-    /// <summary>The game's violet sky with slowly turning rays, over the whole window. It blocks the pointer.</summary>
+    /// <summary>
+    /// The game's violet sky with its rays, over the whole window. It blocks the pointer. The rays stand still, as rays
+    /// that turned behind a whole screen would have it all drawn again many times a second.
+    /// </summary>
     public static SceneObject Backdrop() =>
         SceneObject
             .Ui("Backdrop")
             .FillWindow()
             .Add(new Image { Sprite = Sprite.Named("violet_sky"), BlocksPointer = true })
-            .Holding(
-                Picture("rays", 1100)
-                    .Scaled(2.6f)
-                    .Tinted(Color.White.WithAlpha(0.22f))
-                    .At(Anchor.Center, 0, 220)
-                    .Having(new Idle { Spin = -5 })
-            );
+            .Holding(Picture("rays", 1100).Scaled(2.6f).Tinted(Color.White.WithAlpha(0.22f)).At(Anchor.Center, 0, 220));
 
     /// <summary>Makes a container a pool for <see cref="PoolingManager"/>, with this recipe as its hidden template.</summary>
     public static SceneObject Pooling(this SceneObject container, Func<SceneObject> entry) =>
