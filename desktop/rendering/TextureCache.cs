@@ -18,10 +18,13 @@ sealed class TextureCache(GL gl)
         Finest = 1.15f;
 
     /// <summary>Beyond this many pixels, all that the last frame did not use is let go without waiting.</summary>
-    const long PixelBudget = 20_000_000;
+    const long PixelBudget = 12_000_000;
 
     const int IdleFrames = 1200;
     const int SweepInterval = 60;
+
+    /// <summary>Once pictures of this many pixels have been let go, the memory that painting them took is given back.</summary>
+    const long GiveBackAfter = 4_000_000;
 
     /// <summary>After the window's scale changes, what a frame does not use is let go at once for this long.</summary>
     const int RescaleFrames = 120;
@@ -35,6 +38,7 @@ sealed class TextureCache(GL gl)
     byte[] scratch = [];
     long frame,
         pixels,
+        letGo,
         rescaledUntil;
     float scale;
 
@@ -124,6 +128,11 @@ sealed class TextureCache(GL gl)
             DropUnusedSince(frame);
         else if (frame % SweepInterval == 0)
             DropUnusedSince(frame - IdleFrames);
+        if (letGo >= GiveBackAfter)
+        {
+            LargeBlocks.GiveBack();
+            letGo = 0;
+        }
         frame++;
     }
 
@@ -169,6 +178,7 @@ sealed class TextureCache(GL gl)
                 if (sizes[i].Region is { } region)
                 {
                     pixels -= region.Width * region.Height;
+                    letGo += region.Width * region.Height;
                     atlas.Remove(region);
                 }
                 sizes.RemoveAt(i);
