@@ -5,6 +5,8 @@ namespace LooseEnds.Workbench;
 /// <summary>One player's data and calendar, on which the game is run again and again, each time with fresh statics.</summary>
 public sealed class Installation(RunOptions options) : IDisposable
 {
+    static readonly TimeSpan BackgroundPatience = TimeSpan.FromMinutes(1);
+
     readonly MemorySaveStore memory = new();
     readonly Lazy<DirectoryInfo> temporary = new(() => Directory.CreateTempSubdirectory("loose-ends-"));
     int runs;
@@ -19,6 +21,20 @@ public sealed class Installation(RunOptions options) : IDisposable
     /// are copied in and back.
     /// </summary>
     public void Run(Action<GameDriver> body)
+    {
+        RunGate.Enter();
+        try
+        {
+            RunInContext(body);
+        }
+        finally
+        {
+            RunGate.Leave();
+        }
+    }
+
+    /// <summary>Holds the context no longer than the run, so that the gate can see it collected.</summary>
+    void RunInContext(Action<GameDriver> body)
     {
         using var folder = options.DataFolder is { } path ? new PlayerFolder(path) : null;
         using var world = CreateWorld(folder);
@@ -35,7 +51,9 @@ public sealed class Installation(RunOptions options) : IDisposable
         finally
         {
             world.Quit();
-            context.Unload();
+            // Work that the run left to other threads is its code too, which must not run while contexts are unloaded.
+            world.BackgroundWork.Wait(BackgroundPatience);
+            RunGate.Finished(context);
         }
     }
 
