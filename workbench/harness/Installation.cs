@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace LooseEnds.Workbench;
@@ -25,7 +26,11 @@ public sealed class Installation(RunOptions options) : IDisposable
         RunGate.Enter();
         try
         {
-            RunInContext(body);
+            // A window belongs to the thread that opened it.
+            if (options.Window)
+                RunInContext(body);
+            else
+                OnThreadOfItsOwn(() => RunInContext(body));
         }
         finally
         {
@@ -55,6 +60,32 @@ public sealed class Installation(RunOptions options) : IDisposable
             world.BackgroundWork.Wait(BackgroundPatience);
             RunGate.Finished(context);
         }
+    }
+
+    /// <summary>
+    /// A thread keeps, for each type whose code ran on it, what the runtime stored for that thread alone. A run's
+    /// thread ends with the run, so that no thread carries such state from one copy of the game's code to the next.
+    /// </summary>
+    static void OnThreadOfItsOwn(Action work)
+    {
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception exception)
+            {
+                failure = ExceptionDispatchInfo.Capture(exception);
+            }
+        })
+        {
+            Name = "Run",
+        };
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
     }
 
     /// <summary>Copies the game's log, from this level up, to standard error.</summary>
