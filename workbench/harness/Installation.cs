@@ -63,8 +63,9 @@ public sealed class Installation(RunOptions options) : IDisposable
     }
 
     /// <summary>
-    /// A thread keeps, for each type whose code ran on it, what the runtime stored for that thread alone. A run's
-    /// thread ends with the run, so that no thread carries such state from one copy of the game's code to the next.
+    /// A thread keeps, for each type whose code ran on it, what the runtime stored for that thread alone, such as the
+    /// arrays that a shared pool of a game's type lends it. On threads that lived on through many unloaded copies of
+    /// the game's code, the test host's heap was now and then corrupted; a run's thread ends with the run.
     /// </summary>
     static void OnThreadOfItsOwn(Action work)
     {

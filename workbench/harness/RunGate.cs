@@ -7,11 +7,11 @@ using System.Text.Json;
 namespace LooseEnds.Workbench;
 
 /// <summary>
-/// Unloads the code of finished runs only while no run goes on. The runtime now and then corrupts its heap when it
-/// frees one context's code while code of other contexts runs: a later collection meets objects whose type is gone,
-/// and the process dies. So a finished run's context waits here. When no run goes on, or when enough contexts wait,
-/// new runs are held until those under way have ended; then the waiting contexts are unloaded and collected before
-/// any run goes on.
+/// Unloads the code of finished runs, and sees it collected, at moments when no run goes on. Left alone, a finished
+/// context waits for a full collection, which a busy test host seldom makes, and the JSON library kept some alive long
+/// after: the host held the code of many finished runs at once. Here a finished run's context waits; when no run goes
+/// on, or when enough contexts wait, new runs are held until those under way have ended, and the waiting contexts are
+/// unloaded and collected before any run goes on, so that no run's code is freed while another runs.
 /// </summary>
 static class RunGate
 {
