@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace LooseEnds.Tests;
 
 public sealed class StoredValueTests : IDisposable
@@ -57,6 +59,14 @@ public sealed class StoredValueTests : IDisposable
             [1, 2, 3, 9],
             new[] { "probeA", "probeB", "probeLastOne", "probeBad" }.Select(key => Settings.GetInt(key, 9))
         );
+    }
+
+    [Fact]
+    public void Options_set_alike_and_made_apart_learn_of_types_apart()
+    {
+        // Shared, what the options of one game run learn would be held by those of any other run that goes on.
+        var (first, second) = (Json.Apart(new() { IncludeFields = true }), Json.Apart(new() { IncludeFields = true }));
+        Assert.NotSame(first.GetTypeInfo(typeof(Record)), second.GetTypeInfo(typeof(Record)));
     }
 
     sealed class Record

@@ -46,38 +46,28 @@ public class TestGameTests
     }
 
     [Fact]
-    public async Task The_code_of_a_finished_run_is_unloaded_while_another_run_goes_on()
+    public void The_code_of_a_finished_run_is_unloaded_though_an_earlier_run_is_still_held()
     {
-        var context = new WeakReference(null, trackResurrection: true);
-        using ManualResetEventSlim othersReady = new(),
-            othersEnd = new();
-        // A run alongside, reading and writing the same kinds of JSON, must not keep the finished one's types.
-        var other = Task.Run(() =>
-            TestGame.Run(game =>
-            {
-                UseEveryJsonFormat(game);
-                othersReady.Set();
-                othersEnd.Wait();
-            })
-        );
-        othersReady.Wait();
+        // A run that goes on, or that something holds, keeps its JSON options and all they have learnt, and the JSON
+        // library keeps what it made for a type a while after its last use. Neither may keep a later run's code loaded
+        // once no run goes on.
+        Type? earlier = null;
         TestGame.Run(game =>
         {
-            context.Target = AssemblyLoadContext.GetLoadContext(typeof(GameDriver).Assembly);
+            UseEveryJsonFormat(game);
+            earlier = typeof(LevelData);
+        });
+        var later = new WeakReference(null, trackResurrection: true);
+        TestGame.Run(game =>
+        {
+            later.Target = AssemblyLoadContext.GetLoadContext(typeof(GameDriver).Assembly);
             game.Boot().Wait(8);
             UseEveryJsonFormat(game);
         });
-        // The JSON library lets go of a type's accessors a second after their last use, when it next makes one.
-        for (var attempt = 0; attempt < 100 && context.IsAlive; attempt++)
-        {
-            Thread.Sleep(100);
-            TestGame.Run(_ => Json.Write(Vector2.One));
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
-        othersEnd.Set();
-        await other;
-        Assert.False(context.IsAlive);
+        for (var attempt = 0; attempt < 3 && later.IsAlive; attempt++)
+            Assert.True(RunGate.UnloadFinished());
+        Assert.False(later.IsAlive);
+        GC.KeepAlive(earlier);
     }
 
     /// <summary>The game's own records, the levels as the workbench stores them, a script's state and a downloaded list.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace LooseEnds.Workbench;
@@ -5,6 +6,8 @@ namespace LooseEnds.Workbench;
 /// <summary>One player's data and calendar, on which the game is run again and again, each time with fresh statics.</summary>
 public sealed class Installation(RunOptions options) : IDisposable
 {
+    static readonly TimeSpan BackgroundPatience = TimeSpan.FromMinutes(1);
+
     readonly MemorySaveStore memory = new();
     readonly Lazy<DirectoryInfo> temporary = new(() => Directory.CreateTempSubdirectory("loose-ends-"));
     int runs;
@@ -19,6 +22,24 @@ public sealed class Installation(RunOptions options) : IDisposable
     /// are copied in and back.
     /// </summary>
     public void Run(Action<GameDriver> body)
+    {
+        RunGate.Enter();
+        try
+        {
+            // A window belongs to the thread that opened it.
+            if (options.Window)
+                RunInContext(body);
+            else
+                OnThreadOfItsOwn(() => RunInContext(body));
+        }
+        finally
+        {
+            RunGate.Leave();
+        }
+    }
+
+    /// <summary>Holds the context no longer than the run, so that the gate can see it collected.</summary>
+    void RunInContext(Action<GameDriver> body)
     {
         using var folder = options.DataFolder is { } path ? new PlayerFolder(path) : null;
         using var world = CreateWorld(folder);
@@ -35,8 +56,37 @@ public sealed class Installation(RunOptions options) : IDisposable
         finally
         {
             world.Quit();
-            context.Unload();
+            // Work that the run left to other threads is its code too, which must not run while contexts are unloaded.
+            world.BackgroundWork.Wait(BackgroundPatience);
+            RunGate.Finished(context);
         }
+    }
+
+    /// <summary>
+    /// A thread keeps, for each type whose code ran on it, what the runtime stored for that thread alone, such as the
+    /// arrays that a shared pool of a game's type lends it. On threads that lived on through many unloaded copies of
+    /// the game's code, the test host's heap was now and then corrupted; a run's thread ends with the run.
+    /// </summary>
+    static void OnThreadOfItsOwn(Action work)
+    {
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception exception)
+            {
+                failure = ExceptionDispatchInfo.Capture(exception);
+            }
+        })
+        {
+            Name = "Run",
+        };
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
     }
 
     /// <summary>Copies the game's log, from this level up, to standard error.</summary>
