@@ -32,8 +32,7 @@ sealed unsafe class KeptPicture(GL gl)
             return false;
         marked = false;
         var pixel = stackalloc byte[4];
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.ReadBuffer(ReadBufferMode.Back);
+        ReadFromWindow(gl);
         gl.ReadPixels(0, 0, 1, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixel);
         var mark = Marks[found];
         if (pixel[0] == mark.R && pixel[1] == mark.G && pixel[2] == mark.B)
@@ -41,6 +40,13 @@ sealed unsafe class KeptPicture(GL gl)
         else
             failed = true;
         return Keeps;
+    }
+
+    /// <summary>Aims reading at the picture being drawn in the window, which is what it showed last where it keeps it.</summary>
+    public static void ReadFromWindow(GL gl)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.ReadBuffer(ReadBufferMode.Back);
     }
 
     /// <summary>Leaves the next mark in the window's corner pixel, once a frame has been drawn into it.</summary>

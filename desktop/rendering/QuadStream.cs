@@ -63,15 +63,6 @@ sealed class QuadStream
         return alike;
     }
 
-    /// <summary>How many quads at the end, of at most <paramref name="most"/>, are sure to look the same in both streams.</summary>
-    public int CountAlikeAtEnd(QuadStream other, int most)
-    {
-        var alike = 0;
-        while (alike < most && IsAlike(Count - 1 - alike, other, other.Count - 1 - alike))
-            alike++;
-        return alike;
-    }
-
     public bool IsAlike(int quad, QuadStream other, int otherQuad) =>
         sheets[quad] == other.sheets[otherQuad]
         && versions[quad] == other.versions[otherQuad]

@@ -82,10 +82,7 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
         var (width, height) = ((int)size.X, (int)size.Y);
         var (shown, whole) = (new byte[width * height * 4], new byte[width * height * 4]);
         if (window.Keeps)
-        {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-            gl.ReadBuffer(ReadBufferMode.Back);
-        }
+            KeptPicture.ReadFromWindow(gl);
         else
             frame!.BindAsTarget();
         Read(shown);
