@@ -27,7 +27,7 @@ public sealed class Installation(RunOptions options) : IDisposable
         try
         {
             // A window belongs to the thread that opened it.
-            if (options.Window)
+            if (options.Window || SharedWindow.IsOpen)
                 RunInContext(body);
             else
                 OnThreadOfItsOwn(() => RunInContext(body));

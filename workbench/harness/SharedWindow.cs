@@ -10,6 +10,9 @@ static class SharedWindow
 {
     const string Slot = "LooseEnds.Workbench.Window";
 
+    /// <summary>Whether the window is open, on the thread that opened it, which alone may draw in it.</summary>
+    public static bool IsOpen => AppContext.GetData(Slot) is GameWindow;
+
     public static GameWindow Open(Vector2 size)
     {
         if (AppContext.GetData(Slot) is GameWindow open)
