@@ -12,6 +12,9 @@ readonly record struct Region(Sheet Sheet, int X, int Y, int Width, int Height)
     /// <summary>No pixel lets anything through.</summary>
     public bool IsOpaque { get; init; }
 
+    /// <summary>Pixels from the middle within which all that it shows lies, whichever way it is turned.</summary>
+    public float Reach { get; init; } = float.PositiveInfinity;
+
     public static Region Whole(Sheet sheet) => new(sheet, 0, 0, sheet.Width, sheet.Height);
 }
 
@@ -37,6 +40,7 @@ sealed class Atlas(GL gl)
         return new Region(sheet, x + Rim, y + Rim, width - 2 * Rim, height - 2 * Rim)
         {
             IsOpaque = Rasteriser.IsOpaque(bitmap),
+            Reach = Rasteriser.Reach(bitmap),
         };
     }
 

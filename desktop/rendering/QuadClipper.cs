@@ -18,12 +18,17 @@ static class QuadClipper
         var count = 4;
         var centre = origin + (right + up) / 2;
         var reach = (Vector2.Abs(right) + Vector2.Abs(up)) / 2;
+        var whole = quad.UvOpposite - quad.UvOrigin == new Vector2(1, -1);
+        var clip =
+            whole && Shown(region.Reach, new(region.Width, region.Height), centre, right, up) is { } shown
+                ? quad.Clip.Intersect(shown)
+                : quad.Clip;
         for (var axis = 0; axis < 2; axis++)
         {
-            if (centre[axis] - reach[axis] < quad.Clip.Min[axis])
-                count = Cut(ring, count, axis, quad.Clip.Min[axis], 1);
-            if (centre[axis] + reach[axis] > quad.Clip.Max[axis])
-                count = Cut(ring, count, axis, quad.Clip.Max[axis], -1);
+            if (centre[axis] - reach[axis] < clip.Min[axis])
+                count = Cut(ring, count, axis, clip.Min[axis], 1);
+            if (centre[axis] + reach[axis] > clip.Max[axis])
+                count = Cut(ring, count, axis, clip.Max[axis], -1);
         }
         for (var i = 1; i + 1 < count; i += 2)
             stream.Add(region, quad.Blend, ring[0], ring[i], ring[i + 1], ring[Math.Min(i + 2, count - 1)]);
@@ -40,6 +45,21 @@ static class QuadClipper
             && Vector2.LessThanOrEqualAll(Vector2.Abs(shown - size), new Vector2(0.51f))
             ? (Vector2.Round(quad.Origin + (shown - size) / 2), new(size.X, 0), new(0, size.Y))
             : (quad.Origin, quad.Right, quad.Up);
+    }
+
+    /// <summary>
+    /// The square around all that a picture shows, however it is turned, from the reach of its pixels: the clear corners
+    /// of a round one, such as a halo of rays, are then neither drawn nor drawn again when it turns. None where the
+    /// reach is not known.
+    /// </summary>
+    internal static Rect? Shown(float reach, Vector2 texels, Vector2 centre, Vector2 right, Vector2 up)
+    {
+        if (float.IsInfinity(reach))
+            return null;
+        // A pixel's filtering reaches a texel past the last that shows, and its edge half a pixel further.
+        var perTexel = MathF.Max(right.Length() / texels.X, up.Length() / texels.Y);
+        var radius = (reach + 1) * perTexel + 0.5f;
+        return Rect.Around(centre, new Vector2(2 * radius));
     }
 
     /// <summary>Keeps the part of a ring that lies on one side of a line across an axis.</summary>

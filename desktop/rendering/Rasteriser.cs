@@ -28,6 +28,29 @@ static class Rasteriser
     public static bool IsOpaque(SKBitmap bitmap) =>
         !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyExceptInRange(0xFF000000, uint.MaxValue);
 
+    /// <summary>
+    /// How far from the middle the farthest pixel that is not clear reaches, to its far corner: turned any way, the picture
+    /// shows nothing outside a circle of this radius.
+    /// </summary>
+    public static float Reach(SKBitmap bitmap)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var middle = new Vector2(width, height) / 2;
+        var farthest = 0f;
+        for (var row = 0; row < height; row++)
+        {
+            var line = pixels.Slice(row * width, width);
+            if (line.IndexOfAnyExcept(0u) is var first && first < 0)
+                continue;
+            var last = line.LastIndexOfAnyExcept(0u);
+            var across = MathF.Max(middle.X - first, last + 1 - middle.X);
+            var up = MathF.Max(MathF.Abs(row - middle.Y), MathF.Abs(row + 1 - middle.Y));
+            farthest = MathF.Max(farthest, new Vector2(across, up).Length());
+        }
+        return farthest;
+    }
+
     public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result, bool grey)
     {
         for (var i = 0; i < straight.Length; i++)

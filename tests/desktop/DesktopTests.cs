@@ -1,4 +1,5 @@
 using LooseEnds.Desktop;
+using SkiaSharp;
 
 namespace LooseEnds.Tests;
 
@@ -32,6 +33,44 @@ public class DesktopTests
             held.Remove(room);
             packer.GiveBack((int)room.X, (int)room.Y);
         }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(45)]
+    public void A_turned_round_picture_is_cut_to_its_circle_and_loses_nothing_that_it_shows(float degrees)
+    {
+        const int Side = 100;
+        using var bitmap = new SKBitmap(Side + 2, Side + 2, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true })
+        {
+            canvas.Clear();
+            canvas.DrawCircle(Side / 2 + 1, Side / 2 + 1, 40, paint);
+        }
+        var reach = Rasteriser.Reach(bitmap);
+        Assert.InRange(reach, 40, 42.5f);
+
+        // Shown at twice its size.
+        var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        var (right, up, centre) = (
+            Vector2.Transform(new(2 * Side, 0), turn),
+            Vector2.Transform(new(0, 2 * Side), turn),
+            new Vector2(500)
+        );
+        var origin = centre - (right + up) / 2;
+        var shown = QuadClipper.Shown(reach, new Vector2(Side), centre, right, up)!.Value;
+        var pixels = bitmap.GetPixelSpan();
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+            if (pixels[(y * bitmap.Width + x) * 4 + 3] > 0)
+            {
+                var (u, v) = ((x - 0.5f) / Side, (y - 0.5f) / Side);
+                Assert.True(shown.Contains(origin + u * right + (1 - v) * up), $"texel {x}, {y}");
+            }
+        Assert.InRange(shown.Width, 2 * 2 * 40, 2 * 2 * 44);
+        Assert.Null(QuadClipper.Shown(float.PositiveInfinity, new Vector2(Side), centre, right, up));
     }
 
     [Fact]

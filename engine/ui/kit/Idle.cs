@@ -2,7 +2,8 @@ namespace LooseEnds.Engine;
 
 /// <summary>
 /// Keeps a decoration gently alive, in real time by <see cref="Clock.AmbientNow"/>. It owns whichever of rotation, scale
-/// and position it animates.
+/// and position it animates. On a canvas it moves in steps of a pixel at its farthest corner: a slow sway or pulse then
+/// changes the picture only on the frames where that shows, and the window draws it again that much less often.
 /// </summary>
 public sealed class Idle : Component
 {
@@ -30,14 +31,29 @@ public sealed class Idle : Component
     {
         var now = Owner.World.Clock.AmbientNow;
         var wave = (float)Math.Sin((now / Period + Phase) * Math.Tau);
+        var (turn, swell, rise) = PixelSteps();
         if (Spin != 0 || Sway != 0)
-            Transform.LocalRotation = Rotations.Euler(0, 0, (float)(now * Spin % 360) + Sway * wave);
+            Transform.LocalRotation = Rotations.Euler(0, 0, Snap((float)(now * Spin % 360) + Sway * wave, turn));
         if (Pulse != 0)
-            Transform.SetScale(1 + Pulse * wave);
+            Transform.SetScale(1 + Snap(Pulse * wave, swell));
         if (Bob != 0)
         {
-            Transform.LocalPosition += Vector3.UnitY * (Bob * wave - bobbed);
-            bobbed = Bob * wave;
+            var bob = Snap(Bob * wave, rise);
+            Transform.LocalPosition += Vector3.UnitY * (bob - bobbed);
+            bobbed = bob;
         }
     }
+
+    /// <summary>
+    /// The degrees, the share of its size and the canvas units by which its farthest corner moves a pixel; none where
+    /// its size on the screen is not known.
+    /// </summary>
+    (float Turn, float Swell, float Rise) PixelSteps()
+    {
+        var perUnit = Screen.PixelsPerUnit;
+        var reach = Transform is RectTransform rect ? rect.Size.Length() / 2 * perUnit : 0;
+        return reach > 1 ? (float.RadiansToDegrees(1 / reach), 1 / reach, 1 / perUnit) : default;
+    }
+
+    static float Snap(float value, float step) => step > 0 ? MathF.Round(value / step) * step : value;
 }
