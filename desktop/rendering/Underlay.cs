@@ -90,15 +90,28 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
         pipeline.Begin(fresh, size, background, upright: true);
         pipeline.Draw(previous, ..);
         Read(whole);
+        var differs = new bool[width * height];
+        for (var pixel = 0; pixel < differs.Length; pixel++)
+        for (var channel = pixel * 4; channel < pixel * 4 + 3; channel++)
+            differs[pixel] |= Math.Abs(shown[channel] - whole[channel]) > Tolerance;
+
+        // Drawn within a rectangle, a turned picture of sharp texels may take its neighbour's texel at a lone pixel where
+        // drawn whole it does not. A change that went unseen leaves an edge or an area: a pixel that differs beside another.
         var stale = 0;
-        for (var pixel = 0; pixel < shown.Length; pixel += 4)
-        for (var channel = pixel; channel < pixel + 3; channel++)
-            if (Math.Abs(shown[channel] - whole[channel]) > Tolerance)
-            {
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            if (differs[y * width + x] && HasDifferingNeighbour(x, y))
                 stale++;
-                break;
-            }
         return stale;
+
+        bool HasDifferingNeighbour(int x, int y)
+        {
+            for (var near = Math.Max(y - 1, 0); near <= Math.Min(y + 1, height - 1); near++)
+            for (var across = Math.Max(x - 1, 0); across <= Math.Min(x + 1, width - 1); across++)
+                if ((near, across) != (y, x) && differs[near * width + across])
+                    return true;
+            return false;
+        }
 
         void Read(byte[] into)
         {
