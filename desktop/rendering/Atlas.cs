@@ -15,6 +15,9 @@ readonly record struct Region(Sheet Sheet, int X, int Y, int Width, int Height)
     /// <summary>Pixels from the middle within which all that it shows lies, whichever way it is turned.</summary>
     public float Reach { get; init; } = float.PositiveInfinity;
 
+    /// <summary>A rectangle of its pixels, from its top left, that are all opaque; empty where none is known.</summary>
+    public Rect Core { get; init; }
+
     public static Region Whole(Sheet sheet) => new(sheet, 0, 0, sheet.Width, sheet.Height);
 }
 
@@ -41,6 +44,7 @@ sealed class Atlas(GL gl)
         {
             IsOpaque = Rasteriser.IsOpaque(bitmap),
             Reach = Rasteriser.Reach(bitmap),
+            Core = Rasteriser.OpaqueCore(bitmap),
         };
     }
 

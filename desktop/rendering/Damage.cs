@@ -21,7 +21,14 @@ sealed class Damage
     const int Bands = 4;
     const float LeastBanded = 40_000;
 
-    readonly List<Rect> rects = new(MostRects + 1);
+    readonly List<Rect> rects = new(MostRects + 1),
+        pieces = [];
+
+    /// <summary>The quads in only one of the streams, which of the two, and where in it.</summary>
+    readonly List<(bool InNow, int Quad)> changed = [];
+
+    /// <summary>Opaque pixels of quads in both streams, and where those quads stand in each.</summary>
+    readonly List<(Rect Hides, int Now, int Before)> covers = [];
     Rect screen;
 
     /// <summary>Whole pixels, which may overlap. Empty when nothing changed; the whole screen when most did.</summary>
@@ -36,26 +43,32 @@ sealed class Damage
     public void Find(QuadStream now, QuadStream before, Rect screen)
     {
         Clear(screen);
+        changed.Clear();
+        covers.Clear();
         var at = now.CountAlike(before);
         var was = at;
         while (at < now.Count && was < before.Count)
         {
             if (now.IsAlike(at, before, was))
             {
+                if (!now.Hides(at).IsEmpty)
+                    covers.Add((now.Hides(at), at, was));
                 (at, was) = (at + 1, was + 1);
                 continue;
             }
             var (skipNow, skipBefore) = Realign(now, at, before, was);
             for (var quad = at; quad < at + skipNow; quad++)
-                Add(now, quad);
+                changed.Add((true, quad));
             for (var quad = was; quad < was + skipBefore; quad++)
-                Add(before, quad);
+                changed.Add((false, quad));
             (at, was) = (at + skipNow, was + skipBefore);
         }
         for (; at < now.Count; at++)
-            Add(now, at);
+            changed.Add((true, at));
         for (; was < before.Count; was++)
-            Add(before, was);
+            changed.Add((false, was));
+        foreach (var (inNow, quad) in changed)
+            Add(inNow ? now : before, quad, inNow);
         var area = 0f;
         foreach (var rect in rects)
             area += Area(rect);
@@ -64,7 +77,11 @@ sealed class Damage
     }
 
     /// <summary>Adds a rectangle that is to be drawn again whatever changed.</summary>
-    public void Include(Rect rect) => Add(rect);
+    public void Include(Rect rect)
+    {
+        if (OnWholePixels(rect) is { IsEmpty: false } pixels)
+            Insert(pixels);
+    }
 
     /// <summary>The whole screen, as when the window lost its picture or changed its size.</summary>
     public void All(Rect screen)
@@ -109,13 +126,13 @@ sealed class Damage
     /// Takes in where a quad is drawn: its bounds, or where it is turned or seen in depth, so that its bounds would be
     /// much larger than it, a band of them for each strip of its height.
     /// </summary>
-    void Add(QuadStream stream, int quad)
+    void Add(QuadStream stream, int quad, bool inNow)
     {
         var bounds = stream.Bounds(quad);
         var corners = stream.Vertices.Slice(quad * 4, 4);
         if (Area(bounds) < LeastBanded || Area(bounds) < SlackBeforeBands * AreaOf(corners))
         {
-            Add(bounds);
+            Add(bounds, quad, inNow);
             return;
         }
         for (var band = 0; band < Bands; band++)
@@ -142,7 +159,7 @@ sealed class Damage
                 }
             }
             if (left <= right)
-                Add(new Rect(left, low, right - left, high - low));
+                Add(new Rect(left, low, right - left, high - low), quad, inNow);
         }
     }
 
@@ -152,19 +169,47 @@ sealed class Damage
         ) / 2;
 
     /// <summary>
-    /// Takes in a rectangle on whole pixels, a pixel wider for the rounding of the edges, joining it with any that it
-    /// overlaps, and keeps their number down.
+    /// Takes in where a quad was or is drawn, on whole pixels, but for what opaque quads drawn after it, in both streams,
+    /// hide: the picture there comes out the same whatever it did.
     /// </summary>
-    void Add(Rect rect)
+    void Add(Rect rect, int quad, bool inNow)
     {
-        rect = Rect.Between(
+        if (OnWholePixels(rect) is not { IsEmpty: false } pixels)
+            return;
+        pieces.Clear();
+        pieces.Add(pixels);
+        foreach (var (hides, now, before) in covers)
+        {
+            if ((inNow ? now : before) < quad)
+                continue;
+            for (var i = pieces.Count - 1; i >= 0; i--)
+                if (pieces[i].Overlaps(hides))
+                {
+                    var (piece, hole) = (pieces[i], pieces[i].Intersect(hides));
+                    pieces.RemoveAt(i);
+                    AddPiece(piece.X, piece.Y, piece.Width, hole.Y - piece.Y);
+                    AddPiece(piece.X, hole.Max.Y, piece.Width, piece.Max.Y - hole.Max.Y);
+                    AddPiece(piece.X, hole.Y, hole.X - piece.X, hole.Height);
+                    AddPiece(hole.Max.X, hole.Y, piece.Max.X - hole.Max.X, hole.Height);
+                }
+        }
+        foreach (var piece in pieces)
+            Insert(piece);
+
+        void AddPiece(float x, float y, float width, float height)
+        {
+            if (width > 0 && height > 0)
+                pieces.Add(new Rect(x, y, width, height));
+        }
+    }
+
+    /// <summary>A rectangle onto whole pixels, a pixel wider for the rounding of the edges, within the screen.</summary>
+    Rect OnWholePixels(Rect rect) =>
+        Rect.Between(
                 new Vector2(MathF.Floor(rect.X) - 1, MathF.Floor(rect.Y) - 1),
                 new Vector2(MathF.Ceiling(rect.Max.X) + 1, MathF.Ceiling(rect.Max.Y) + 1)
             )
             .Intersect(screen);
-        if (!rect.IsEmpty)
-            Insert(rect);
-    }
 
     /// <summary>
     /// A rectangle drawn twice over costs nothing but the time, so two that overlap are joined only where their bounds

@@ -30,8 +30,46 @@ static class QuadClipper
             if (centre[axis] + reach[axis] > clip.Max[axis])
                 count = Cut(ring, count, axis, clip.Max[axis], -1);
         }
+        // The last piece is drawn last, so that all of the opaque part is there once it is.
+        var hides = whole ? Hidden(region, quad, origin, right, up) : default;
         for (var i = 1; i + 1 < count; i += 2)
-            stream.Add(region, quad.Blend, ring[0], ring[i], ring[i + 1], ring[Math.Min(i + 2, count - 1)]);
+            stream.Add(
+                region,
+                quad.Blend,
+                ring[0],
+                ring[i],
+                ring[i + 1],
+                ring[Math.Min(i + 2, count - 1)],
+                i + 3 >= count ? hides : default
+            );
+    }
+
+    /// <summary>
+    /// The whole pixels that a whole picture paints opaque, from the opaque core of its pixels: an upright rectangle within
+    /// it however it is turned, so that what moves beneath need not be drawn again there.
+    /// </summary>
+    static Rect Hidden(in Region region, in Quad quad, Vector2 origin, Vector2 right, Vector2 up)
+    {
+        var opaque =
+            quad is { Blend: Blend.Normal, BottomLeft.A: >= 1, BottomRight.A: >= 1, TopLeft.A: >= 1, TopRight.A: >= 1 };
+        // Filtering mixes in the texel beside the last opaque one.
+        var core = region.Core.Grow(-1);
+        if (!opaque || core.IsEmpty || MathF.Abs(Vector2.Dot(right, up)) > 0.001f * right.Length() * up.Length())
+            return default;
+        var texels = new Vector2(region.Width, region.Height);
+        var (from, to) = (core.Min / texels, core.Max / texels);
+        var middle = origin + right * (from.X + to.X) / 2 + up * (1 - (from.Y + to.Y) / 2);
+        var (across, down) = ((right * (to.X - from.X)).Length() / 2, (up * (to.Y - from.Y)).Length() / 2);
+        var (cos, sin) = (MathF.Abs(right.X) / right.Length(), MathF.Abs(right.Y) / right.Length());
+        // The largest upright rectangle of the same shape inside the turned one.
+        var share = MathF.Min(across / (across * cos + down * sin), down / (across * sin + down * cos));
+        var inside = Rect.Around(middle, 2 * share * new Vector2(across, down)).Intersect(quad.Clip);
+        // Inwards onto whole pixels, and a pixel more, as edges may be moved onto the grid.
+        var (min, max) = (
+            new Vector2(MathF.Ceiling(inside.X), MathF.Ceiling(inside.Y)) + Vector2.One,
+            new Vector2(MathF.Floor(inside.Max.X), MathF.Floor(inside.Max.Y)) - Vector2.One
+        );
+        return max.X > min.X && max.Y > min.Y ? Rect.Between(min, max) : default;
     }
 
     /// <summary>A whole picture shown upright at its own size is moved onto the pixel grid, which keeps text sharp.</summary>

@@ -15,6 +15,7 @@ sealed class QuadStream
     readonly List<Vertex> vertices = new(4 * UsualQuads);
     readonly List<Sheet> sheets = new(UsualQuads);
     readonly List<int> versions = new(UsualQuads);
+    readonly List<Rect> hidden = new(UsualQuads);
 
     public int Count => sheets.Count;
 
@@ -24,10 +25,20 @@ sealed class QuadStream
     /// <summary>One for each quad.</summary>
     public ReadOnlySpan<Sheet> Sheets => CollectionsMarshal.AsSpan(sheets);
 
-    public void Add(in Region region, Blend blend, in Corner a, in Corner b, in Corner c, in Corner d)
+    /// <param name="hides">Whole pixels that the quad paints over with opaque ones, hiding all that was drawn there before.</param>
+    public void Add(
+        in Region region,
+        Blend blend,
+        in Corner a,
+        in Corner b,
+        in Corner c,
+        in Corner d,
+        Rect hides = default
+    )
     {
         sheets.Add(region.Sheet);
         versions.Add(region.Sheet.Version);
+        hidden.Add(hides);
         vertices.AddRange(
             Pack(region, blend, a),
             Pack(region, blend, b),
@@ -41,6 +52,7 @@ sealed class QuadStream
     {
         sheets.Add(other.sheets[quad]);
         versions.Add(other.versions[quad]);
+        hidden.Add(other.hidden[quad]);
         vertices.AddRange(other.Vertices.Slice(quad * 4, 4));
     }
 
@@ -49,7 +61,11 @@ sealed class QuadStream
         vertices.Clear();
         sheets.Clear();
         versions.Clear();
+        hidden.Clear();
     }
+
+    /// <summary>The whole pixels that a quad covers with opaque ones; empty for most.</summary>
+    public Rect Hides(int quad) => hidden[quad];
 
     /// <summary>How many quads at the start are sure to look the same in both streams.</summary>
     public int CountAlike(QuadStream other)

@@ -51,6 +51,45 @@ static class Rasteriser
         return farthest;
     }
 
+    /// <summary>
+    /// A rectangle about the middle, in pixels of the picture within its rim, where every pixel is opaque: as wide as the
+    /// opaque row and column through the middle, drawn in until it holds nothing else. Empty where the middle lets light
+    /// through.
+    /// </summary>
+    public static Rect OpaqueCore(SKBitmap bitmap)
+    {
+        const int Tries = 8;
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var (middleX, middleY) = (width / 2, height / 2);
+        if (!IsOpaque(pixels[middleY * width + middleX]))
+            return default;
+        var (left, right, top, bottom) = (middleX, middleX, middleY, middleY);
+        while (left > 0 && IsOpaque(pixels[middleY * width + left - 1]))
+            left--;
+        while (right < width - 1 && IsOpaque(pixels[middleY * width + right + 1]))
+            right++;
+        while (top > 0 && IsOpaque(pixels[(top - 1) * width + middleX]))
+            top--;
+        while (bottom < height - 1 && IsOpaque(pixels[(bottom + 1) * width + middleX]))
+            bottom++;
+        for (var attempt = 0; attempt < Tries; attempt++)
+        {
+            var allOpaque = true;
+            for (var y = top; y <= bottom && allOpaque; y++)
+                allOpaque = !pixels
+                    .Slice(y * width + left, right - left + 1)
+                    .ContainsAnyExceptInRange(0xFF000000, uint.MaxValue);
+            if (allOpaque)
+                return new Rect(left - Rim, top - Rim, right - left + 1, bottom - top + 1);
+            (left, right) = (left + (middleX - left + 7) / 8, right - (right - middleX + 7) / 8);
+            (top, bottom) = (top + (middleY - top + 7) / 8, bottom - (bottom - middleY + 7) / 8);
+        }
+        return default;
+
+        static bool IsOpaque(uint pixel) => pixel >= 0xFF000000;
+    }
+
     public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result, bool grey)
     {
         for (var i = 0; i < straight.Length; i++)

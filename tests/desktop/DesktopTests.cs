@@ -1,3 +1,4 @@
+using System.Reflection;
 using LooseEnds.Desktop;
 using SkiaSharp;
 
@@ -71,6 +72,106 @@ public class DesktopTests
             }
         Assert.InRange(shown.Width, 2 * 2 * 40, 2 * 2 * 44);
         Assert.Null(QuadClipper.Shown(float.PositiveInfinity, new Vector2(Side), centre, right, up));
+    }
+
+    [Fact]
+    public void The_opaque_core_of_a_picture_holds_only_opaque_pixels_and_a_ring_has_none()
+    {
+        using var card = Painted(canvas => canvas.DrawRoundRect(10, 20, 80, 60, 12, 12, Paint()));
+        var core = Rasteriser.OpaqueCore(card);
+        Assert.InRange(core.Width * core.Height, 0.6f * 80 * 60, 80 * 60);
+        for (var y = (int)core.Y; y < core.Max.Y; y++)
+        for (var x = (int)core.X; x < core.Max.X; x++)
+            Assert.Equal(255, card.GetPixel(x + Rasteriser.Rim, y + Rasteriser.Rim).Alpha);
+
+        using var ring = Painted(canvas => canvas.DrawCircle(50, 50, 40, Paint(stroke: 10)));
+        Assert.True(Rasteriser.OpaqueCore(ring).IsEmpty);
+
+        static SKBitmap Painted(Action<SKCanvas> paint)
+        {
+            var bitmap = new SKBitmap(102, 102, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.Translate(Rasteriser.Rim, Rasteriser.Rim);
+            paint(canvas);
+            return bitmap;
+        }
+
+        static SKPaint Paint(float stroke = 0) =>
+            new()
+            {
+                Color = SKColors.Brown,
+                IsAntialias = true,
+                Style = stroke > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill,
+                StrokeWidth = stroke,
+            };
+    }
+
+    [Theory]
+    [InlineData("under the card, within it", 0, 300, 320, false)]
+    [InlineData("under the card, half out of it", 0, 100, 320, false)]
+    [InlineData("over the card", 2, 300, 320, true)]
+    public void What_moves_under_an_opaque_picture_is_not_drawn_again_where_that_hides_it(
+        string what,
+        int layer,
+        float from,
+        float to,
+        bool cardAreaDrawn
+    )
+    {
+        // A still card hides 200..600 across and up; a small quad moves from one place to another beneath or above it.
+        var card = new Rect(200, 200, 400, 400);
+        QuadStream Frame(float at)
+        {
+            var stream = new QuadStream();
+            Add(stream, new Rect(0, 0, 800, 800));
+            // Beside the card, under it, a ticker that moves with each frame, so that what changes starts below the card.
+            Add(stream, new Rect(650 + at / 10, 700, 50, 50));
+            if (layer == 0)
+                Add(stream, new Rect(at, 350, 100, 100));
+            Add(stream, card, hides: card.Grow(-1));
+            if (layer == 2)
+                Add(stream, new Rect(at, 350, 100, 100));
+            return stream;
+        }
+
+        var damage = new LooseEnds.Desktop.Damage();
+        damage.Find(Frame(to), Frame(from), new Rect(0, 0, 800, 800));
+
+        var hidden = card.Grow(-2);
+        Assert.True(cardAreaDrawn == damage.Rects.Any(rect => rect.Overlaps(hidden)), what);
+        // Where it was and is, outside the card, is always drawn again.
+        foreach (var place in new[] { from, to })
+        {
+            var outside = new Rect(place, 350, 100, 100);
+            if (outside.X < card.X)
+                outside = outside with { Width = card.X - outside.X };
+            else if (!cardAreaDrawn)
+                continue;
+            Assert.True(damage.Rects.Any(rect => rect.Intersect(outside) == outside), what);
+        }
+    }
+
+    static readonly Sheet Unused = UnusedSheet();
+
+    /// <summary>A sheet of some size that has no texture behind it, for quads that are only compared.</summary>
+    static Sheet UnusedSheet()
+    {
+        var sheet = (Sheet)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Sheet));
+        foreach (var (name, value) in new[] { ("Width", 1024), ("Height", 1024) })
+            typeof(Sheet)
+                .GetField($"<{name}>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .SetValue(sheet, value);
+        return sheet;
+    }
+
+    static void Add(QuadStream stream, Rect rect, Rect hides = default)
+    {
+        var region = new Region(Unused, 0, 0, 64, 64);
+        stream.Add(region, Blend.Normal, At(0, 0), At(1, 0), At(1, 1), At(0, 1), hides);
+
+        Corner At(int x, int y) =>
+            new(new Vector3(rect.X + x * rect.Width, rect.Y + y * rect.Height, 1), new Vector2(x, 1 - y), Color.White);
     }
 
     [Fact]
