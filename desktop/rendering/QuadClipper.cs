@@ -6,6 +6,9 @@ static class QuadClipper
     /// <summary>A quad cut by four sides has at most this many corners.</summary>
     const int MostCorners = 8;
 
+    /// <summary>Smaller opaque parts, a letter's, would only cut what is drawn again into slivers.</summary>
+    const float LeastHidden = 64 * 64;
+
     public static void Add(QuadStream stream, in Region region, in Quad quad)
     {
         var (origin, right, up) = OnWholePixels(region, quad);
@@ -69,7 +72,8 @@ static class QuadClipper
             new Vector2(MathF.Ceiling(inside.X), MathF.Ceiling(inside.Y)) + Vector2.One,
             new Vector2(MathF.Floor(inside.Max.X), MathF.Floor(inside.Max.Y)) - Vector2.One
         );
-        return max.X > min.X && max.Y > min.Y ? Rect.Between(min, max) : default;
+        var hidden = Rect.Between(min, max);
+        return hidden is { Width: > 0, Height: > 0 } && hidden.Width * hidden.Height >= LeastHidden ? hidden : default;
     }
 
     /// <summary>A whole picture shown upright at its own size is moved onto the pixel grid, which keeps text sharp.</summary>
