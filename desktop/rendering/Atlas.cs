@@ -31,9 +31,10 @@ sealed class Atlas(GL gl)
 
     readonly Dictionary<Sheet, ShelfPacker> pages = [];
 
-    /// <summary>Stores a bitmap that has a rim, and gives the region within that.</summary>
-    public Region Add(SKBitmap bitmap)
+    /// <summary>Stores a picture painted with a rim, and gives the region within that.</summary>
+    public Region Add(Painted painted)
     {
+        var bitmap = painted.Bitmap;
         var (width, height) = (bitmap.Width, bitmap.Height);
         var (sheet, x, y) =
             width * height > LargestSharedArea || Math.Max(width, height) > Side
@@ -42,9 +43,9 @@ sealed class Atlas(GL gl)
         sheet.Upload(x, y, width, height, bitmap.GetPixelSpan());
         return new Region(sheet, x + Rim, y + Rim, width - 2 * Rim, height - 2 * Rim)
         {
-            IsOpaque = Rasteriser.IsOpaque(bitmap),
-            Reach = Rasteriser.Reach(bitmap),
-            Core = Rasteriser.OpaqueCore(bitmap),
+            IsOpaque = painted.IsOpaque,
+            Reach = painted.Reach,
+            Core = painted.Core,
         };
     }
 

@@ -56,18 +56,8 @@ sealed partial class Painter
 
     Rect SeenPart(int raster) => seenParts[raster - onScreen];
 
-    /// <summary>Upright, with opaque tints and blended normally: it lets nothing through where its picture does not.</summary>
-    static bool IsOpaque(in Quad quad) =>
-        quad
-            is {
-                Blend: Blend.Normal,
-                Right.Y: 0,
-                Up.X: 0,
-                BottomLeft.A: >= 1,
-                BottomRight.A: >= 1,
-                TopLeft.A: >= 1,
-                TopRight.A: >= 1
-            };
+    /// <summary>Upright, and it lets nothing through where its picture does not.</summary>
+    static bool IsOpaque(in Quad quad) => quad is { Right.Y: 0, Up.X: 0 } && QuadClipper.KeepsOpaque(quad);
 
     static Rect Bounds(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
         Rect.Between(

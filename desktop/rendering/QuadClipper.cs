@@ -53,11 +53,13 @@ static class QuadClipper
     /// </summary>
     static Rect Hidden(in Region region, in Quad quad, Vector2 origin, Vector2 right, Vector2 up)
     {
-        var opaque =
-            quad is { Blend: Blend.Normal, BottomLeft.A: >= 1, BottomRight.A: >= 1, TopLeft.A: >= 1, TopRight.A: >= 1 };
         // Filtering mixes in the texel beside the last opaque one.
         var core = region.Core.Grow(-1);
-        if (!opaque || core.IsEmpty || MathF.Abs(Vector2.Dot(right, up)) > 0.001f * right.Length() * up.Length())
+        if (
+            !KeepsOpaque(quad)
+            || core.IsEmpty
+            || MathF.Abs(Vector2.Dot(right, up)) > 0.001f * right.Length() * up.Length()
+        )
             return default;
         var texels = new Vector2(region.Width, region.Height);
         var (from, to) = (core.Min / texels, core.Max / texels);
@@ -75,6 +77,10 @@ static class QuadClipper
         var hidden = Rect.Between(min, max);
         return hidden is { Width: > 0, Height: > 0 } && hidden.Width * hidden.Height >= LeastHidden ? hidden : default;
     }
+
+    /// <summary>With opaque tints and blended normally: it lets nothing through where its picture does not.</summary>
+    public static bool KeepsOpaque(in Quad quad) =>
+        quad is { Blend: Blend.Normal, BottomLeft.A: >= 1, BottomRight.A: >= 1, TopLeft.A: >= 1, TopRight.A: >= 1 };
 
     /// <summary>A whole picture shown upright at its own size is moved onto the pixel grid, which keeps text sharp.</summary>
     static (Vector2 Origin, Vector2 Right, Vector2 Up) OnWholePixels(in Region region, in Quad quad)

@@ -3,11 +3,27 @@ using SkiaSharp;
 
 namespace LooseEnds.Desktop;
 
+/// <summary>A painted picture, and what drawing it needs to know of its pixels, found where it was painted.</summary>
+sealed record Painted(SKBitmap Bitmap, bool IsOpaque, float Reach, Rect Core) : IDisposable
+{
+    public void Dispose() => Bitmap.Dispose();
+}
+
 /// <summary>Turns drawings into premultiplied pixels, on any thread.</summary>
 static class Rasteriser
 {
     /// <summary>The edge pixels are repeated once all round, so that filtering never reaches a neighbour in the atlas.</summary>
     public const int Rim = 1;
+
+    /// <summary>The least premultiplied pixel, with red in its low byte, that lets nothing through.</summary>
+    const uint Opaque = 0xFF000000;
+
+    /// <summary>Paints a drawing and looks its pixels over, so that the frame's thread need not.</summary>
+    public static Painted PaintAndMeasure(VectorTexture texture, int width, int height, bool grey)
+    {
+        var bitmap = Paint(texture, width, height, grey);
+        return new Painted(bitmap, IsOpaque(bitmap), Reach(bitmap), OpaqueCore(bitmap));
+    }
 
     public static SKBitmap Paint(VectorTexture texture, int width, int height, bool grey)
     {
@@ -25,8 +41,9 @@ static class Rasteriser
         return bitmap;
     }
 
-    public static bool IsOpaque(SKBitmap bitmap) =>
-        !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyExceptInRange(0xFF000000, uint.MaxValue);
+    public static bool IsOpaque(SKBitmap bitmap) => AllOpaque(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()));
+
+    static bool AllOpaque(ReadOnlySpan<uint> pixels) => !pixels.ContainsAnyExceptInRange(Opaque, uint.MaxValue);
 
     /// <summary>
     /// How far from the middle the farthest pixel that is not clear reaches, to its far corner: turned any way, the picture
@@ -77,9 +94,7 @@ static class Rasteriser
         {
             var allOpaque = true;
             for (var y = top; y <= bottom && allOpaque; y++)
-                allOpaque = !pixels
-                    .Slice(y * width + left, right - left + 1)
-                    .ContainsAnyExceptInRange(0xFF000000, uint.MaxValue);
+                allOpaque = AllOpaque(pixels.Slice(y * width + left, right - left + 1));
             if (allOpaque)
                 return new Rect(left - Rim, top - Rim, right - left + 1, bottom - top + 1);
             (left, right) = (left + (middleX - left + 7) / 8, right - (right - middleX + 7) / 8);
@@ -87,7 +102,7 @@ static class Rasteriser
         }
         return default;
 
-        static bool IsOpaque(uint pixel) => pixel >= 0xFF000000;
+        static bool IsOpaque(uint pixel) => pixel >= Opaque;
     }
 
     public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result, bool grey)

@@ -49,7 +49,7 @@ sealed class TextureCache(GL gl)
     {
         public float Resolution => resolution;
         public Region? Region;
-        public Task<SKBitmap>? Painting;
+        public Task<Painted>? Painting;
         public long LastUsed;
         public int Version = -1;
 
@@ -106,8 +106,8 @@ sealed class TextureCache(GL gl)
                 world.Report(failure.GetBaseException());
                 continue;
             }
-            using var bitmap = painting.Result;
-            Store(raster, atlas.Add(bitmap));
+            using var painted = painting.Result;
+            Store(raster, atlas.Add(painted));
         }
     }
 
@@ -143,7 +143,7 @@ sealed class TextureCache(GL gl)
         var (width, height) = ((int)size.X, (int)size.Y);
         if (texture is VectorTexture drawing)
         {
-            raster.Painting = Task.Run(() => Rasteriser.Paint(drawing, width, height, grey));
+            raster.Painting = Task.Run(() => Rasteriser.PaintAndMeasure(drawing, width, height, grey));
             unfinished.Add(raster);
         }
         else
