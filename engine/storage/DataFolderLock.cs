@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace LooseEnds.Engine;
 
 /// <summary>
@@ -9,30 +11,45 @@ public sealed class DataFolderLock : IDisposable
 {
     const string FileName = "game.lock";
 
+    /// <summary>
+    /// A lock is asked for again for this long before the folder is taken to be in use: a copy that has just quit may not
+    /// have let go yet, and a program being started on another thread shares the game's open files for an instant.
+    /// </summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
+
+    static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(20);
+
     readonly FolderHandle? folderHandle;
     readonly FileStream? file;
 
     /// <exception cref="DataFolderInUseException">Another copy holds the folder.</exception>
     public DataFolderLock(string folder)
     {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            folderHandle = FolderHandle.Lock(folder);
-            var path = Path.Combine(folder, FileName);
-            // Opening a pipe would wait for a writer; a link would lock whatever it leads to.
-            PlainFile.SetAsideUnlessRegular(path, path + ".old");
-            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (IOException e) when (IsHeldElsewhere(e.HResult))
-        {
-            folderHandle?.Dispose();
-            throw new DataFolderInUseException(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A full or read-only disk is no reason not to play; the save store reports it.
-        }
+        var asking = Stopwatch.StartNew();
+        while (true)
+            try
+            {
+                Directory.CreateDirectory(folder);
+                folderHandle = FolderHandle.Lock(folder);
+                var path = Path.Combine(folder, FileName);
+                // Opening a pipe would wait for a writer; a link would lock whatever it leads to.
+                PlainFile.SetAsideUnlessRegular(path, path + ".old");
+                file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+                return;
+            }
+            catch (IOException e) when (IsHeldElsewhere(e.HResult))
+            {
+                folderHandle?.Dispose();
+                folderHandle = null;
+                if (asking.Elapsed > Patience)
+                    throw new DataFolderInUseException(folder);
+                Thread.Sleep(Pause);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A full or read-only disk is no reason not to play; the save store reports it.
+                return;
+            }
     }
 
     public void Dispose()

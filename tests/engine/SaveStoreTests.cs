@@ -104,6 +104,16 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_that_lets_go_of_the_folder_a_moment_later_does_not_keep_the_next_out()
+    {
+        // As when a copy is just quitting, or a program started from another thread still shares its open files.
+        var first = new PlayerFolder(folder.Path);
+        using var letGo = Task.Delay(200).ContinueWith(_ => first.Dispose());
+        new PlayerFolder(folder.Path).Dispose();
+        Assert.True(letGo.IsCompleted);
+    }
+
+    [Fact]
     public void The_log_keeps_its_newest_lines_within_bounds()
     {
         Play(_ =>
