@@ -26,7 +26,7 @@ static class Program
         using var folder = new PlayerFolder(options.DataFolder ?? DesktopServices.UsualDataFolder());
         using var world = folder.CreateWorld();
         GameWarmUp.Begin();
-        using var window = new GameWindow();
+        using var window = new GameWindow(backBuffer: GameWindow.BackBufferOf(world.Settings));
         using var speaker = new Speaker(world.Audio);
         using var stopSignals = new StopSignals(world);
         DesktopServices.Connect(world);

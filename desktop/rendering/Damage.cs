@@ -69,11 +69,7 @@ sealed class Damage
             changed.Add((false, was));
         foreach (var (inNow, quad) in changed)
             Add(inNow ? now : before, quad, inNow);
-        var area = 0f;
-        foreach (var rect in rects)
-            area += Area(rect);
-        if (area > MostShare * Area(screen))
-            All();
+        AllIfMost();
     }
 
     /// <summary>Adds a rectangle that is to be drawn again whatever changed.</summary>
@@ -81,6 +77,25 @@ sealed class Damage
     {
         if (OnWholePixels(rect) is { IsEmpty: false } pixels)
             Insert(pixels);
+    }
+
+    /// <summary>Takes in what changed in an earlier frame too, for a picture that is further behind.</summary>
+    public void Include(IReadOnlyList<Rect> earlier)
+    {
+        if (IsAll)
+            return;
+        foreach (var rect in earlier)
+            Insert(rect);
+        AllIfMost();
+    }
+
+    void AllIfMost()
+    {
+        var area = 0f;
+        foreach (var rect in rects)
+            area += Area(rect);
+        if (area > MostShare * Area(screen))
+            All();
     }
 
     /// <summary>The whole screen, as when the window lost its picture or changed its size.</summary>
@@ -110,7 +125,8 @@ sealed class Damage
         return (1, 1);
     }
 
-    void All()
+    /// <summary>The whole screen, as now set.</summary>
+    public void All()
     {
         rects.Clear();
         rects.Add(screen);

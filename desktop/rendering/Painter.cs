@@ -33,9 +33,12 @@ sealed unsafe partial class Painter
 
     public TextureCache Textures { get; }
 
-    /// <summary>Draws the world's draw list into a sheet, or into the window.</summary>
+    /// <summary>
+    /// Draws the world's draw list into a sheet, or into the window. A frame to be <paramref name="checked"/> is drawn
+    /// into the window even if it would not change, and its <see cref="StalePixels"/> counted.
+    /// </summary>
     /// <returns>Whether anything was drawn: the window is left alone when its picture would not change.</returns>
-    public bool Draw(World world, TimeSpan patience, Sheet? target = null)
+    public bool Draw(World world, TimeSpan patience, Sheet? target = null, bool @checked = false)
     {
         var list = world.DrawList;
         var pixelsPerUnit = world.Display.PixelsPerUnit;
@@ -61,7 +64,7 @@ sealed unsafe partial class Painter
         Add(list.Overlay);
         var drawn = true;
         if (target is null)
-            stream = underlay.Draw(stream, world.Display.Size, Background, out drawn);
+            stream = underlay.Draw(stream, world.Display.Size, Background, @checked, out drawn);
         else
         {
             underlay.Forget();
@@ -72,8 +75,8 @@ sealed unsafe partial class Painter
         return drawn;
     }
 
-    /// <summary>How many pixels of the window's picture are not what the world's last frame shows. For checking.</summary>
-    public int StalePixels(World world) => underlay.StalePixels(world.Display.Size, Background);
+    /// <summary>How many pixels of the last checked frame, as the window was to show it, differ from that frame drawn whole.</summary>
+    public int StalePixels => underlay.StalePixels;
 
     /// <summary>The window has lost its picture, or is to be timed: the next frame is drawn whatever it shows.</summary>
     public void Invalidate() => underlay.Forget();

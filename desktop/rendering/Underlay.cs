@@ -5,8 +5,8 @@ namespace LooseEnds.Desktop;
 /// <summary>
 /// Keeps the bottom of the picture, as far up as it stays the same from frame to frame, in one sheet. Without a graphics
 /// card every layer costs: this makes one of the background and board, or of everything behind a dialog. Only the
-/// rectangles that changed are drawn again, into the window where it keeps its picture, or else into a sheet that holds
-/// the last frame and is copied to the window.
+/// rectangles that changed are drawn again: into the window where its back buffer is seen to hold a recent frame, or
+/// else into the game's own copy of the last frame, which is then copied whole to the window.
 /// </summary>
 sealed class Underlay(GL gl, QuadPipeline pipeline)
 {
@@ -19,20 +19,32 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     readonly QuadStream copy = new(),
         part = new();
     readonly Damage damage = new();
-    readonly KeptPicture window = new(gl);
+    readonly DamageHistory history = new();
+    readonly BufferAge window = new(gl);
     QuadStream previous = new();
     Sheet? sheet,
         frame;
+
+    /// <summary>The number of the frame that the game's own copy holds; none while negative.</summary>
+    long frameHolds = -1;
     int kept,
         still,
         frames;
     bool forgotten = true;
 
     /// <summary>
-    /// Draws a frame into the window, unless it would look just like the one shown last. It keeps the stream, and gives
-    /// back another to be filled next.
+    /// How many pixels of the last frame shown, as it stood in the window's back buffer just before the swap, differ
+    /// from that frame drawn whole: left over from earlier pictures, or from whatever the driver left there. Only counted
+    /// for a frame that was to be checked.
     /// </summary>
-    public QuadStream Draw(QuadStream stream, Vector2 size, Color background, out bool drawn)
+    public int StalePixels { get; private set; }
+
+    /// <summary>
+    /// Draws a frame into the window, unless it would look just like the one shown last. It keeps the stream, and gives
+    /// back another to be filled next. A frame to be <paramref name="checked"/> is drawn whatever changed, and its stale
+    /// pixels counted.
+    /// </summary>
+    public QuadStream Draw(QuadStream stream, Vector2 size, Color background, bool @checked, out bool drawn)
     {
         var alike = sheet?.Size == size ? stream.CountAlike(previous) : Resize(size);
         still = Math.Min(still, alike);
@@ -45,15 +57,16 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
             (frames, still) = (0, int.MaxValue);
         }
 
-        drawn = alike < stream.Count || stream.Count != previous.Count || forgotten;
+        drawn = @checked || alike < stream.Count || stream.Count != previous.Count || forgotten;
         if (!drawn)
             return stream;
         FindDamage(stream, size);
-        drawn = damage.Rects.Count > 0;
+        drawn = @checked || damage.Rects.Count > 0;
         if (!drawn)
             return stream;
+        history.Record(damage);
 
-        var target = window.Keeps ? null : frame ??= new Sheet(gl, (int)size.X, (int)size.Y, smooth: false);
+        var target = Target(size);
         pipeline.Begin(target, size, null, upright: true);
         if (damage.IsAll)
             Paint(stream, kept.., background);
@@ -63,55 +76,56 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
                 pipeline.Within(rect);
                 Paint(Touching(stream, rect), .., background);
             }
-        target?.CopyToWindow();
+        if (target is not null)
+        {
+            target.CopyToWindow();
+            frameHolds = history.Current;
+        }
+        if (@checked)
+            StalePixels = CountStale(stream, size, background);
         window.Mark();
         (previous, stream) = (stream, previous);
         return stream;
     }
 
     /// <summary>
-    /// How many pixels of the picture that the window shows differ from the last frame drawn whole, as they would where
-    /// a change went unseen. Slow: for checking.
+    /// Where the frame is drawn, the damage brought up to what that picture holds: the window, where its back buffer
+    /// holds a frame that is remembered; else the game's own copy of the last frame, to be copied whole to the window.
     /// </summary>
-    public unsafe int StalePixels(Vector2 size, Color background)
+    Sheet? Target(Vector2 size)
     {
-        // Kept sheets and drawing them whole round a little differently.
-        const int Tolerance = 16;
-        if (sheet?.Size != size || forgotten)
-            return 0;
+        if (history.BringUp(history.Current - window.Read(), damage))
+            return null;
+        frame ??= new Sheet(gl, (int)size.X, (int)size.Y, smooth: false);
+        if (!history.BringUp(frameHolds, damage))
+            damage.All();
+        return frame;
+    }
+
+    /// <summary>
+    /// Reads the window's back buffer, which the swap is about to show, against the frame drawn whole in a sheet of its
+    /// own. Slow: for checking.
+    /// </summary>
+    unsafe int CountStale(QuadStream stream, Vector2 size, Color background)
+    {
         var (width, height) = ((int)size.X, (int)size.Y);
         var (shown, whole) = (new byte[width * height * 4], new byte[width * height * 4]);
-        if (window.Keeps)
-            KeptPicture.ReadFromWindow(gl);
-        else
-            frame!.BindAsTarget();
+        BufferAge.ReadFromWindow(gl);
         Read(shown);
         using var fresh = new Sheet(gl, width, height, smooth: false);
         pipeline.Begin(fresh, size, background, upright: true);
-        pipeline.Draw(previous, ..);
+        pipeline.Draw(stream, ..);
         Read(whole);
-        var differs = new bool[width * height];
-        for (var pixel = 0; pixel < differs.Length; pixel++)
-        for (var channel = pixel * 4; channel < pixel * 4 + 3; channel++)
-            differs[pixel] |= Math.Abs(shown[channel] - whole[channel]) > Tolerance;
-
-        // Drawn within a rectangle, a turned picture of sharp texels may take its neighbour's texel at a lone pixel where
-        // drawn whole it does not. A change that went unseen leaves an edge or an area: a pixel that differs beside another.
         var stale = 0;
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            if (differs[y * width + x] && HasDifferingNeighbour(x, y))
+        for (var pixel = 0; pixel < width * height; pixel++)
+        for (var channel = pixel * 4; channel < pixel * 4 + 3; channel++)
+            // The corner pixel carries the mark of a frame in its low bits.
+            if (Math.Abs(shown[channel] - whole[channel]) > (pixel == 0 ? BufferAge.LowBits : 0))
+            {
                 stale++;
+                break;
+            }
         return stale;
-
-        bool HasDifferingNeighbour(int x, int y)
-        {
-            for (var near = Math.Max(y - 1, 0); near <= Math.Min(y + 1, height - 1); near++)
-            for (var across = Math.Max(x - 1, 0); across <= Math.Min(x + 1, width - 1); across++)
-                if ((near, across) != (y, x) && differs[near * width + across])
-                    return true;
-            return false;
-        }
 
         void Read(byte[] into)
         {
@@ -123,21 +137,10 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     void FindDamage(QuadStream stream, Vector2 size)
     {
         var screen = new Rect(Vector2.Zero, size);
-        var learnt = window.Look();
-        if (learnt)
-        {
-            frame?.Dispose();
-            frame = null;
-        }
         if (forgotten)
             damage.All(screen);
         else
-        {
             damage.Find(stream, previous, screen);
-            // The window is drawn into from now on, and it still shows the mark.
-            if (learnt)
-                damage.Include(KeptPicture.Corner);
-        }
         forgotten = false;
     }
 
@@ -185,7 +188,7 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     {
         sheet?.Dispose();
         frame?.Dispose();
-        frame = null;
+        (frame, frameHolds) = (null, -1);
         sheet = new Sheet(gl, (int)size.X, (int)size.Y, smooth: false);
         forgotten = true;
         copy.Clear();

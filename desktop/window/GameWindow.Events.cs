@@ -49,7 +49,13 @@ public sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 world.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+            // Each of these may leave the window's picture, and its back buffer, holding anything.
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+            or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
+            or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED
+            or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+            or SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN
+            or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                 Invalidate();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
@@ -57,6 +63,7 @@ public sealed unsafe partial class GameWindow
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetHidden(world, false);
+                Invalidate();
                 break;
         }
     }

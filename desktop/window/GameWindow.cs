@@ -19,10 +19,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly SDL_GLContextState* context;
     readonly GL gl;
     readonly Painter painter;
+    readonly DriverImitation? imitation;
 
-    /// <summary>Opens a resizable portrait window that fits the screen or, for a tool, one of an exact size that never waits for the display.</summary>
+    /// <summary>
+    /// Opens a resizable portrait window that fits the screen or, for a tool, one of an exact size that never waits for
+    /// the display. Its back buffer may be made to behave as another driver's would.
+    /// </summary>
     /// <exception cref="CannotStartException">There is no display, or no OpenGL 3.3.</exception>
-    public GameWindow(Vector2? exactSize = null)
+    public GameWindow(Vector2? exactSize = null, BackBuffer backBuffer = BackBuffer.AsTheDriverLeavesIt)
     {
         LargeBlocks.MapApart();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
@@ -61,7 +65,18 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(exactSize is null ? 1 : 0);
         gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         painter = new Painter(gl);
+        BackBuffer = backBuffer;
+        if (backBuffer != BackBuffer.AsTheDriverLeavesIt)
+            imitation = new DriverImitation(gl, backBuffer);
     }
+
+    /// <summary>How the window's back buffer behaves after a swap: as the driver leaves it, or as another would.</summary>
+    public BackBuffer BackBuffer { get; }
+
+    /// <summary>The behaviour of the back buffer that the settings ask for.</summary>
+    /// <exception cref="CannotStartException">They name one that there is not.</exception>
+    public static BackBuffer BackBufferOf(SettingTable settings) =>
+        DriverImitation.Parse(settings[DriverImitation.Setting]);
 
     /// <summary>In pixels, which a dense display has more of than the window has points.</summary>
     public Vector2 Size
@@ -105,15 +120,29 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         if (!painter.Draw(world, Patience))
             return false;
-        SDL_GL_SwapWindow(window);
+        Swap();
         return true;
     }
 
     /// <summary>The next <see cref="Show"/> draws and puts up a picture even if it looks like the last one.</summary>
     public void Invalidate() => painter.Invalidate();
 
-    /// <summary>How many pixels on the screen are left over from earlier pictures, which none should be.</summary>
-    public int StalePixels(World world) => painter.StalePixels(world);
+    /// <summary>
+    /// Shows the world's last draw list, drawn as the window draws it, and gives how many pixels of what the window
+    /// was to show differ from that picture drawn whole: left over from earlier pictures, which none should be.
+    /// </summary>
+    public int StalePixels(World world)
+    {
+        painter.Draw(world, Patience, @checked: true);
+        Swap();
+        return painter.StalePixels;
+    }
+
+    void Swap()
+    {
+        SDL_GL_SwapWindow(window);
+        imitation?.AfterSwap(Size);
+    }
 
     /// <summary>Returns once all that was shown has really been drawn, for timing.</summary>
     public void Finish() => gl.Finish();
@@ -155,6 +184,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
+        imitation?.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();

@@ -33,10 +33,12 @@ static class BenchVerb
         JsonNode? firstTimes = null;
         StartBench.Figures? start = null;
         ScreenBench.Figures? screens = null;
+        SortedDictionary<string, ScreenBench.Figures>? onEveryDriver = null;
         if (HasDisplay(options))
         {
             Play(options, game => window = WindowBench.Measure(game, level));
             screens = ScreenBench.Measure(options, level);
+            onEveryDriver = ScreenBench.MeasureOnEveryDriver(options, level);
             firstTimes = FirstTimesBench.MeasureInNewProcess(options.Screen, rounds: VisitRounds);
             start = StartBench.Measure();
         }
@@ -59,6 +61,10 @@ static class BenchVerb
                 screensVsBare = screens?.VsBare,
                 screensCores = screens?.Cores,
                 screensStalePixels = screens?.StalePixels.Values.Max(),
+                backBuffers = onEveryDriver?.ToDictionary(
+                    each => each.Key,
+                    each => new { cores = each.Value.Cores, stalePixels = each.Value.StalePixels.Values.Max() }
+                ),
                 residentMegabytesAfterVisits = firstTimes?["residentMegabytes"]?.GetValue<long>(),
                 firstTimes,
                 start,

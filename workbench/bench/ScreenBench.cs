@@ -60,6 +60,46 @@ static class ScreenBench
         return figures;
     }
 
+    /// <summary>Home, the skin shop and the level, each sat on with the window's back buffer behaving as each driver's may.</summary>
+    static readonly string[] OnEveryDriver = ["PopupHome", "PopupCollection"];
+
+    /// <summary>Of each behaviour of the window's back buffer but the usual one: the cores and stale pixels of a few screens.</summary>
+    public static SortedDictionary<string, Figures> MeasureOnEveryDriver(RunOptions options, int level)
+    {
+        var all = new SortedDictionary<string, Figures>(StringComparer.Ordinal);
+        var setUps = MarkedMethods.With<ScreenAttribute>();
+        var usual = SharedWindow.Open(options.Screen).BackBuffer;
+        foreach (var behaviour in Enum.GetValues<BackBuffer>().Where(b => b != usual))
+        {
+            var figures = new Figures(
+                new(StringComparer.Ordinal),
+                new(StringComparer.Ordinal),
+                new(StringComparer.Ordinal)
+            );
+            SharedWindow.Open(options.Screen, behaviour);
+            foreach (var name in OnEveryDriver)
+            {
+                var setUp = setUps
+                    .Single(screen => screen.Mark.Name == name)
+                    .Method.CreateDelegate<Action<GameDriver>>();
+                BenchVerb.Play(options, game => Sit(game, () => setUp(game), name, figures));
+            }
+            BenchVerb.Play(options, game => Sit(game, () => FrameBench.Open(game, level), "level", figures));
+            all[behaviour.ToString()] = figures;
+        }
+        SharedWindow.Open(options.Screen, usual);
+        return all;
+    }
+
+    static void Sit(GameDriver game, Action setUp, string name, Figures figures)
+    {
+        setUp();
+        game.World.Draws = true;
+        game.Wait(Settle);
+        figures.Cores[name] = Cores(game);
+        figures.StalePixels[name] = SharedWindow.Open(game.Options.Screen).StalePixels(game.World);
+    }
+
     static void Measure(GameDriver game, Action setUp, string name, Figures figures)
     {
         figures.VsBare[name] = Ratio(game, setUp);

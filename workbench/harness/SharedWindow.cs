@@ -13,15 +13,20 @@ static class SharedWindow
     /// <summary>Whether the window is open, on the thread that opened it, which alone may draw in it.</summary>
     public static bool IsOpen => AppContext.GetData(Slot) is GameWindow;
 
-    public static GameWindow Open(Vector2 size)
+    /// <summary>
+    /// The window, of this size, its back buffer behaving as asked; where nothing is asked, as the one open does, or else
+    /// as the settings say.
+    /// </summary>
+    public static GameWindow Open(Vector2 size, BackBuffer? backBuffer = null)
     {
         if (AppContext.GetData(Slot) is GameWindow open)
         {
-            if (open.Size == size)
+            if (open.Size == size && (backBuffer ?? open.BackBuffer) == open.BackBuffer)
                 return open;
             open.Dispose();
         }
-        var window = new GameWindow(size);
+        var behaviour = backBuffer ?? GameWindow.BackBufferOf(new SettingTable(new ContentFiles(), null));
+        var window = new GameWindow(size, behaviour);
         AppContext.SetData(Slot, window);
         return window;
     }

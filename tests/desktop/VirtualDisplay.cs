@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace LooseEnds.Tests;
+
+/// <summary>
+/// A virtual X display of the tests' own, whose software renderer keeps a window's picture after a swap, as the
+/// imitations of other drivers assume. The window's library finds it through the process's environment.
+/// </summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    const string Server = "Xvfb";
+    readonly Process server;
+
+    public VirtualDisplay()
+    {
+        Assert.True(OperatingSystem.IsLinux(), "A virtual display is started only on Linux.");
+        var start = new ProcessStartInfo(Server)
+        {
+            // The server picks a free display and writes its number on standard output once it takes connections.
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        try
+        {
+            server = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception exception)
+        {
+            throw new InvalidOperationException($"{Server} is needed for the window's tests: {exception.Message}");
+        }
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLine();
+        Assert.False(string.IsNullOrEmpty(number), $"{Server} did not start.");
+        Assert.Equal(0, SetVariable("DISPLAY", $":{number}", overwrite: 1));
+    }
+
+    public void Dispose()
+    {
+        server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+    }
+
+    // The runtime keeps a copy of the environment of its own; the display's library reads the C library's.
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetVariable(string name, string value, int overwrite);
+}
