@@ -62,4 +62,18 @@ public static partial class Utils
         yield return Wait.While(predicate);
         callback?.Invoke();
     }
+
+    /// <summary>
+    /// Shows the whole seconds left until a moment of the calendar, each time they change, and then ends. The clock is
+    /// read on every frame: counting seconds of game time instead falls behind whenever game time stands still or a
+    /// frame runs long, and a count taken up again from the clock then leaps.
+    /// </summary>
+    public static IEnumerator<Wait> CountDownTo(long end, Action<long> show)
+    {
+        for (long left; (left = end - Dates.UnixSeconds) > 0; )
+        {
+            show(left);
+            yield return Wait.Until(() => end - Dates.UnixSeconds != left);
+        }
+    }
 }

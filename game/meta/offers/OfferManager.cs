@@ -128,7 +128,11 @@ public sealed partial class OfferManager : Component
         timeSaleSuper = VeltoSDKHelper.GetRemoteInt("time_sale_super", 48);
     }
 
-    /// <summary>The popup opens in whichever scene is current by then.</summary>
+    /// <summary>The popup opens in whichever scene is current by then, in its turn if a level is running.</summary>
     void OpenAfter(float seconds, string popup, object?[] args) =>
-        Tween.After(seconds, () => GUIManager.instan.Alive()?.CreatePopup(popup, args), this);
+        Tween.After(
+            seconds,
+            () => GamePlayController.OpenInTurn(this, () => GUIManager.instan.Alive()?.CreatePopup(popup, args)),
+            this
+        );
 }

@@ -64,7 +64,7 @@ public sealed class UIRaceGroup : Component
         }
         sec = RaceEvent.timeStart - Dates.UnixSeconds + RaceEvent.Duration;
         StopAllRoutines();
-        StartRoutine(CountDown());
+        StartRoutine(CountDown(RaceEvent.timeStart + RaceEvent.Duration));
     }
 
     /// <summary>
@@ -105,13 +105,11 @@ public sealed class UIRaceGroup : Component
         txtTimeRemain.SetTerm("Congratulation!!");
     }
 
-    IEnumerator<Wait> CountDown()
+    IEnumerator<Wait> CountDown(long end)
     {
-        for (; sec > 0; sec--)
-        {
-            txtTimeRemain.Value = Utils.FomatTimeFromSecH(sec);
-            yield return Wait.Seconds(1);
-        }
+        yield return Wait.For(
+            Utils.CountDownTo(end, left => txtTimeRemain.Value = Utils.FomatTimeFromSecH(sec = left))
+        );
         txtTimeRemain.Value = "00:00:00";
     }
 }

@@ -7,14 +7,9 @@ public static class SaleCountdown
 {
     const string Format = "{0:D2}:{1:D2}:{2:D2}";
 
-    /// <summary>Reads the clock once, then counts down in seconds of game time.</summary>
     public static IEnumerator<Wait> Run(long end, Text text, Action onEnd)
     {
-        for (long left = end - Dates.UnixSeconds; left > 0; left--)
-        {
-            Show(text, left);
-            yield return Wait.Seconds(1);
-        }
+        yield return Wait.For(Utils.CountDownTo(end, left => Show(text, left)));
         onEnd();
     }
 

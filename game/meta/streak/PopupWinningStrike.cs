@@ -53,13 +53,11 @@ public sealed class PopupWinningStrike : PopupBase
             callback?.Invoke();
     }
 
+    /// <summary>Shows the last second as 00:00:00 before the event is finished.</summary>
     public IEnumerator<Wait> CountTime(long sec)
     {
-        for (; sec >= 0; sec--)
-        {
-            txtTime.Value = Utils.FomatTimeFromSecH(sec);
-            yield return Wait.Seconds(1);
-        }
+        long end = Dates.UnixSeconds + sec + 1;
+        yield return Wait.For(Utils.CountDownTo(end, left => txtTime.Value = Utils.FomatTimeFromSecH(left - 1)));
         txtTime.SetTerm("Finished");
         PopupToast.Cretate("Event has been finished!");
     }

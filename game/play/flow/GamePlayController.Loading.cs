@@ -88,7 +88,7 @@ public sealed partial class GamePlayController
         if (!MakingLevel && AllowsLevelStartPopups)
         {
             if (level == 0 && isFirstPlayLevel)
-                scope.AfterRealTime(TutorialDelay, () => Open("PopupTutorial", level));
+                scope.AfterRealTime(TutorialDelay, () => OpenInTurn(scope, () => Open("PopupTutorial", level)));
             preBoosterOffer = scope.StartRoutine(OfferPreBoosters());
         }
 
@@ -104,7 +104,7 @@ public sealed partial class GamePlayController
         if (!VeltoSDKHelper.GetRemoteBool("show_prebooster", true) || LevelNumber < firstLevel)
             yield break;
         yield return Wait.Seconds(PreBoosterDelay);
-        yield return Wait.While(IsBusy);
+        yield return Wait.While(() => IsBusy() || HoldsPopupsBack);
         if (AllowsLevelStartPopups && !winningPhase)
             Open(LevelNumber == firstLevel ? "PopupPreBoosterTutorial" : "PopupPreBooster");
     }

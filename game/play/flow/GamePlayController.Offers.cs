@@ -25,14 +25,7 @@ public sealed partial class GamePlayController
             return false;
         busy = Kernel.Resolve<AdsManager>()?.CanShowPopupNoAds(true) == true;
         if (busy)
-            scope.AfterRealTime(
-                NoAdsOfferDelay,
-                () =>
-                {
-                    showNoadsOffer = true;
-                    OpenOffer("PopupNoAds");
-                }
-            );
+            scope.AfterRealTime(NoAdsOfferDelay, () => OpenOffer("PopupNoAds", () => showNoadsOffer = true));
         return busy;
     }
 
@@ -75,8 +68,7 @@ public sealed partial class GamePlayController
             FreeBusy();
             return;
         }
-        showOffer = true;
-        OpenOffer(offer);
+        OpenOffer(offer, () => showOffer = true);
     }
 
     /// <summary>The name of the offer popup that is due, if any.</summary>
@@ -99,5 +91,17 @@ public sealed partial class GamePlayController
         return hasTickets ? "PopupTicketOffer" : null;
     }
 
-    void OpenOffer(string popup) => busy = Open(popup, (Action)FreeBusy) != null;
+    /// <param name="opening">Runs when the popup's turn has come, just before it opens.</param>
+    void OpenOffer(string popup, Action? opening = null)
+    {
+        busy = true;
+        OpenInTurn(
+            scope,
+            () =>
+            {
+                opening?.Invoke();
+                busy = Open(popup, (Action)FreeBusy) != null;
+            }
+        );
+    }
 }

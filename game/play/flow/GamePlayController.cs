@@ -108,7 +108,7 @@ public sealed partial class GamePlayController : Component
         phase = 1;
         Tween.After(MusicDelay, () => SoundManager.instan.PlayMusic("BG_music"), this);
         if (RaceEvent.needNotiEvent)
-            Tween.After(RaceNoticeDelay, () => Open("PopupRaceStart"), this);
+            Tween.After(RaceNoticeDelay, () => OpenInTurn(this, () => Open("PopupRaceStart")), this);
         GameManager.CheckNoAds24h();
         Kernel.NeedPauseGame += SetPauseGame;
         EmbroideryController.OnComplete += HideAllGamePlay;

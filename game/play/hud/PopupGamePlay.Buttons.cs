@@ -43,7 +43,7 @@ public partial class PopupGamePlay
     protected void LeaveMode(Action openSelection)
     {
         StartClassic();
-        Tween.After(SelectionDelay, openSelection, this);
+        Tween.After(SelectionDelay, () => GamePlayController.OpenInTurn(this, openSelection), this);
     }
 
     protected static void Open(string popup, params object?[] args) => GUIManager.instan.CreatePopup(popup, args);

@@ -16,7 +16,7 @@ public sealed partial class PopupWin : WinPopup
     {
         base.OnDismiss();
         if (GameManager.instan.GetLevel() == LevelsBeforeRating)
-            Tween.After(NoticeDelay, () => GUIManager.instan.CreatePopup("PopupRate"));
+            Tween.After(NoticeDelay, () => OpenInTurn(GUIManager.instan, "PopupRate"));
     }
 
     public void OnX2Click()
@@ -80,7 +80,7 @@ public sealed partial class PopupWin : WinPopup
         if (state.gameMode == GameMode.challenge)
         {
             PlayNextLevel();
-            Tween.After(NoticeDelay, () => gui.CreatePopup("PopupChallengeSelectLevel", true), gui);
+            Tween.After(NoticeDelay, () => OpenInTurn(gui, "PopupChallengeSelectLevel", true), gui);
         }
         else if (state.HasBossLevel())
             gui.CreatePopup("PopupChallenge");
@@ -105,13 +105,21 @@ public sealed partial class PopupWin : WinPopup
         Tween.After(
             NoticeDelay,
             () =>
-            {
-                gui.CreatePopup("PopupGallery");
-                GamePlayController.instan?.winEffect.SetActive(false);
-            },
+                GamePlayController.OpenInTurn(
+                    gui,
+                    () =>
+                    {
+                        gui.CreatePopup("PopupGallery");
+                        GamePlayController.instan?.winEffect.SetActive(false);
+                    }
+                ),
             gui
         );
     }
+
+    /// <summary>The notices after a win come while the next level starts, in turn with what that brings.</summary>
+    static void OpenInTurn(GUIManager gui, string popup, params object?[] args) =>
+        GamePlayController.OpenInTurn(gui, () => gui.CreatePopup(popup, args));
 
     void LogCoins(string placement, string spendItemType) =>
         EconomyLog.Earn("coin", "currency", coinReward, "win", placement, spendItemType, "", "non_iap");

@@ -56,10 +56,7 @@ public sealed partial class PopupHome : PopupBase
         bool isVip = GameManager.CheckVIP();
         countTimeVip?.Stop();
         txtNoti.SetActive(isVip);
-        countTimeVip =
-            isVip && Owner.ActiveInHierarchy
-                ? StartRoutine(CountVIPTime(GameManager.timeEndVIP - Dates.UnixSeconds))
-                : null;
+        countTimeVip = isVip && Owner.ActiveInHierarchy ? StartRoutine(CountVIPTime(GameManager.timeEndVIP)) : null;
     }
 
     public void OnVIPUpdate()
@@ -114,13 +111,11 @@ public sealed partial class PopupHome : PopupBase
         ads?.OnNoAdsUpdate -= UpdateNoAdsStatus;
     }
 
-    IEnumerator<Wait> CountVIPTime(long sec)
+    IEnumerator<Wait> CountVIPTime(long end)
     {
-        for (; sec > 0; sec--)
-        {
-            txtNoti.SetTerm(" VIP remaining\n", ("TIME", Utils.FomatTimeFromSecD(sec)));
-            yield return Wait.Seconds(1);
-        }
+        yield return Wait.For(
+            Utils.CountDownTo(end, sec => txtNoti.SetTerm(" VIP remaining\n", ("TIME", Utils.FomatTimeFromSecD(sec))))
+        );
         txtNoti.SetActive(false);
     }
 

@@ -80,4 +80,31 @@ public class AdFreeOfferTests
             var welcome = game.Find<PopupFirstTimePurchase>()!;
             Assert.Equal("23:05:09", welcome.txtTimeCountdown.Value);
         });
+
+    [Fact]
+    public void The_welcome_pack_shows_the_whole_seconds_left_however_the_frames_come() =>
+        TestGame.Run(game =>
+        {
+            var hud = Hud(game.StartLevel(Boards.Hook, level: 30));
+            SaleData.StartSalePack(PackId.FirstTimePurchase, 24);
+            long end = SaleData.GetTimeExp(PackId.FirstTimePurchase);
+            var countdown = game.Tap(hud.noAdsBtn!).Until<PopupFirstTimePurchase>().txtTimeCountdown;
+
+            var wrong = new List<string>();
+            void Look(GameDriver _)
+            {
+                long left = end - Dates.UnixSeconds;
+                string expected = $"{left / 3600:D2}:{left / 60 % 60:D2}:{left % 60:D2}";
+                if (countdown.Value != expected)
+                    wrong.Add($"{countdown.Value} for {expected}");
+            }
+            for (int frame = 0; frame < 240; frame++)
+                Look(game.Step());
+            // Frames longer than game time may take, as on a slow machine, and a while minimised.
+            for (int frame = 0; frame < 20; frame++)
+                Look(game.Sleep(TimeSpan.FromSeconds(0.35)));
+            Look(game.LeaveFor(TimeSpan.FromMinutes(2)));
+
+            Assert.Empty(wrong);
+        });
 }

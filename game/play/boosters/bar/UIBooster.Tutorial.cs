@@ -14,6 +14,9 @@ public sealed partial class UIBooster
     /// <summary>The button is about to unlock in this level, or is just doing so.</summary>
     public bool IsUnlocking => unlocking?.IsRunning == true;
 
+    /// <summary>The button is showing the player that it has unlocked, until its tutorial has opened.</summary>
+    public bool IsTeaching => blocker.Alive() != null;
+
     string? TutorialPopup =>
         boosterType switch
         {
@@ -44,7 +47,8 @@ public sealed partial class UIBooster
     IEnumerator<Wait> UnlockAndTeach()
     {
         yield return Wait.Seconds(TutorialCheckDelay);
-        yield return Wait.While(() => Play.IsBusy() || Play.isPause);
+        // Waits for the popups above the level as well as for those about to open, so that no spotlight falls on them.
+        yield return Wait.While(() => Play.IsBusy() || Play.isPause || Play.HoldsPopupsBack);
         if (Play.winningPhase)
             yield break;
 
