@@ -21,6 +21,9 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     readonly Damage damage = new();
     readonly DamageHistory history = new();
     readonly BufferAge window = new(gl);
+
+    /// <summary>Where quads went into the kept sheet or came out of it, which blends them to a shade apart.</summary>
+    readonly List<Rect> regrouped = [];
     QuadStream previous = new();
     Sheet? sheet,
         frame;
@@ -57,7 +60,7 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
             (frames, still) = (0, int.MaxValue);
         }
 
-        drawn = @checked || alike < stream.Count || stream.Count != previous.Count || forgotten;
+        drawn = @checked || alike < stream.Count || stream.Count != previous.Count || forgotten || regrouped.Count > 0;
         if (!drawn)
             return stream;
         FindDamage(stream, size);
@@ -82,7 +85,7 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
             frameHolds = history.Current;
         }
         if (@checked)
-            StalePixels = CountStale(stream, size, background);
+            StalePixels = CountStale(stream, size, background, target);
         window.Mark();
         (previous, stream) = (stream, previous);
         return stream;
@@ -103,18 +106,21 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     }
 
     /// <summary>
-    /// Reads the window's back buffer, which the swap is about to show, against the frame drawn whole in a sheet of its
-    /// own. Slow: for checking.
+    /// Reads the window's back buffer, which the swap is about to show, against the same frame drawn whole the same way:
+    /// into the window, or into a sheet of its own copied to the window. Slow: for checking. The window is left holding
+    /// the frame drawn whole.
     /// </summary>
-    unsafe int CountStale(QuadStream stream, Vector2 size, Color background)
+    unsafe int CountStale(QuadStream stream, Vector2 size, Color background, Sheet? target)
     {
         var (width, height) = ((int)size.X, (int)size.Y);
         var (shown, whole) = (new byte[width * height * 4], new byte[width * height * 4]);
-        BufferAge.ReadFromWindow(gl);
         Read(shown);
-        using var fresh = new Sheet(gl, width, height, smooth: false);
-        pipeline.Begin(fresh, size, background, upright: true);
-        pipeline.Draw(stream, ..);
+        using (var fresh = target is null ? null : new Sheet(gl, width, height, smooth: false))
+        {
+            pipeline.Begin(fresh, size, null, upright: true);
+            Paint(stream, kept.., background);
+            fresh?.CopyToWindow();
+        }
         Read(whole);
         var stale = 0;
         for (var pixel = 0; pixel < width * height; pixel++)
@@ -129,6 +135,7 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
 
         void Read(byte[] into)
         {
+            BufferAge.ReadFromWindow(gl);
             fixed (byte* pixels = into)
                 gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         }
@@ -141,6 +148,9 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
             damage.All(screen);
         else
             damage.Find(stream, previous, screen);
+        foreach (var rect in regrouped)
+            damage.Include(rect);
+        regrouped.Clear();
         forgotten = false;
     }
 
@@ -177,7 +187,12 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     void Keep(QuadStream stream, int quads, Color background)
     {
         var size = sheet!.Size;
+        var before = kept;
         kept = stream.Coverage(quads, size) >= LeastCoverage * size.X * size.Y ? quads : 0;
+        // A quad blended into the sheet comes out a shade apart from the same quad blended in the window, so where
+        // quads change sides the picture is drawn again, lest it show a seam against what is drawn next.
+        for (var quad = Math.Min(before, kept); quad < Math.Min(Math.Max(before, kept), stream.Count); quad++)
+            regrouped.Add(stream.Bounds(quad));
         if (kept == 0)
             return;
         pipeline.Begin(sheet, size, background);
