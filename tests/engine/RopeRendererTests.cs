@@ -64,11 +64,7 @@ public class RopeRendererTests
             }
             game.Wait(1.5);
 
-            var turnedOver = Picture(game)
-                .Where(patch => patch.Fill.Texture == material.Texture || patch.Fill.Texture == Lighting.Blur)
-                .Where(patch => Turn(patch.A, patch.B, patch.C) * Turn(patch.A, patch.C, patch.D) < 0)
-                .ToList();
-            Assert.Empty(turnedOver);
+            Assert.Empty(TurnedOver(game, [material]));
 
             // Down one arm, half round the pin, and up the other.
             Vector3 Hook(float t) =>
@@ -83,9 +79,38 @@ public class RopeRendererTests
                 return drawnIn
                     * new Vector3(side * (0.3f * float.CosPi(turn) - 0.85f), 0.3f * (1 + side * float.SinPi(turn)), 0);
             }
-            static int Turn(Corner a, Corner b, Corner c) =>
-                Math.Sign(Vector2.Cross((b.Point - a.Point).XY(), (c.Point - a.Point).XY()));
         });
+
+    /// <summary>
+    /// Knots of real boards, held as the game left them: ropes pressed together, hooked round each other tighter than
+    /// they are wide, a rope doubled back over itself beside a pin, and the floor shadow under all of them.
+    /// </summary>
+    [Theory]
+    [InlineData("level-4")]
+    [InlineData("level-32")]
+    public void No_piece_of_a_rope_or_its_shadow_turns_over_in_a_knot_of_a_real_board(string name) =>
+        TestGame.Run(game =>
+        {
+            var knot = RecordedKnot.Read(name);
+            var stage = new RopeStage(game, knot.Columns, knot.Rows);
+            var materials = knot.Ropes.Select(rope => stage.Lay(rope).Material!).ToArray();
+            game.Wait(0.2);
+            Assert.Empty(TurnedOver(game, materials));
+        });
+
+    static Patch[] TurnedOver(GameDriver game, Material[] materials)
+    {
+        var textures = materials.Select(material => material.Texture).Append(Lighting.Blur).ToHashSet();
+        return
+        [
+            .. Picture(game)
+                .Where(patch => textures.Contains(patch.Fill.Texture))
+                .Where(patch => Turn(patch.A, patch.B, patch.C) * Turn(patch.A, patch.C, patch.D) < 0),
+        ];
+
+        static int Turn(Corner a, Corner b, Corner c) =>
+            Math.Sign(Vector2.Cross((b.Point - a.Point).XY(), (c.Point - a.Point).XY()));
+    }
 
     [Fact]
     public void A_rope_at_rest_is_drawn_the_same_to_the_bit_and_still_follows_a_move() =>

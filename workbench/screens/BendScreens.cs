@@ -3,6 +3,8 @@ namespace LooseEnds.Workbench;
 /// <summary>
 /// Every rope skin bent and crossed as tightly as the board allows, four to a picture: a pair that winds round itself,
 /// passing over and under at every half turn, and a rope hooked hard round a pin with another crossing both its arms.
+/// Then knots of real boards, which no made-up path ties: ropes pressed together, hooked round each other tighter than
+/// they are wide, and doubled back over themselves.
 /// </summary>
 static class BendScreens
 {
@@ -27,6 +29,23 @@ static class BendScreens
 
     [Screen("RopeBends-6")]
     static void Sixth(GameDriver game) => Bends(game, 5);
+
+    /// <summary>Two ropes hooked tight round each other, each passing over and then under the other.</summary>
+    [Screen("RopeBends-7")]
+    static void Knot(GameDriver game) => Recorded(game, "level-4");
+
+    /// <summary>A pink rope bent back on itself beside a pin, in a crowd of others.</summary>
+    [Screen("RopeBends-8")]
+    static void Crowd(GameDriver game) => Recorded(game, "level-32");
+
+    static void Recorded(GameDriver game, string name)
+    {
+        var knot = RecordedKnot.Read(name);
+        var stage = new RopeStage(game, knot.Columns, knot.Rows);
+        foreach (var rope in knot.Ropes)
+            stage.Lay(rope);
+        game.Wait(0.2);
+    }
 
     /// <summary>The numbered skins, then the gallery's yarn and the rescue line with its glow.</summary>
     static readonly Func<RopeColor, string[]>[] Skins =

@@ -80,6 +80,24 @@ sealed class RopeStage
         return (actor.Owner.Add(new RopeRenderer { Materials = materials }), ends);
     }
 
+    /// <summary>
+    /// Lays a rope of a real board where it lay, with a pin on each end, and keeps it there: its actor is disabled, so
+    /// that nothing pulls the knot straight.
+    /// </summary>
+    public RopeRenderer Lay(RecordedKnot.Rope rope)
+    {
+        var (particles, color) = (rope.Particles(), rope.Color);
+        Material[] materials = [Resources.Load<Material>($"RopeMaterials/Ropes/{rope.Skin}_Rope_{color}")!];
+        var actor = game.Add(new RopeActor { Category = ropes++ % 16 });
+        actor.Solver = solver;
+        for (var i = 0; i < actor.ParticleCount; i++)
+            solver.SetPosition(actor.SolverIndex(i), particles[i]);
+        actor.Enabled = false;
+        Pin(particles[0], color, RopeFilter.Everything);
+        Pin(particles[^1], color, RopeFilter.Everything);
+        return actor.Owner.Add(new RopeRenderer { Materials = materials });
+    }
+
     /// <summary>A pin that stands alone, or with a filter one that holds a rope and lets that rope through.</summary>
     public Transform Pin(Vector3 at, RopeColor color, int? filter = null)
     {

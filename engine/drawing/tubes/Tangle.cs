@@ -17,6 +17,18 @@ sealed class Tangle
     /// <summary>How far from a tube's middle the shadow on each of its edges is measured.</summary>
     const float Edge = 0.2f;
 
+    /// <summary>Two points of one tube this far apart along it are on two passes of it: nearer, they are on one bend.</summary>
+    const float SelfReach = 0.85f;
+
+    /// <summary>
+    /// Seen from above, a tube is drawn round no bend tighter than this, and its middle is moved no farther than the
+    /// second to get there: a hook is eased, and a rope doubled back on itself stays doubled.
+    /// </summary>
+    const float LeastBend = 0.45f,
+        MostEasing = 0.1f;
+
+    const int EasingPasses = 30;
+
     /// <summary>Points farther apart than this, seen from above, do nothing to each other.</summary>
     const float Reach = Penumbra + Edge;
 
@@ -44,7 +56,8 @@ sealed class Tangle
             PreviousInCell;
         internal bool IsEnd;
         internal Vector4 Push;
-        internal Vector2 ToLeft;
+        internal Vector2 ToLeft,
+            Loosened;
     }
 
     public Span<Bead> Beads => CollectionsMarshal.AsSpan(beads);
@@ -63,14 +76,14 @@ sealed class Tangle
                     IsEnd = i == 0 || i == line.Length - 1,
                 }
             );
+            var found = neighbours.Count;
             FindNear(line[i].Position, first + i, neighbours);
-        }
-
-        // Entering them only now keeps a tube from being its own neighbour.
-        for (var i = first; i < beads.Count; i++)
-        {
-            ref var last = ref Cell(Beads[i].Position, 0, 0);
-            (Beads[i].PreviousInCell, last) = (last, i + 1);
+            // A tube meets itself only where it comes back: its points in reach along the way are only its own bend.
+            for (var pair = neighbours.Count - 1; pair >= found; pair--)
+                if (neighbours[pair].B >= first && line[i].Along - Beads[neighbours[pair].B].Along < SelfReach)
+                    neighbours.RemoveAt(pair);
+            ref var last = ref Cell(line[i].Position, 0, 0);
+            (Beads[first + i].PreviousInCell, last) = (last, first + i + 1);
         }
     }
 
@@ -82,8 +95,8 @@ sealed class Tangle
     }
 
     /// <summary>
-    /// Moves tubes apart until they only touch, and irons out their kinks. Each backs straight away from the other, so
-    /// what is over stays over, and a twist opens enough to be read.
+    /// Moves tubes apart until they only touch, irons out their kinks, then eases bends too tight to draw. Each backs
+    /// straight away from the other, so what is over stays over, and a twist opens enough to be read.
     /// </summary>
     public void Loosen()
     {
@@ -112,6 +125,49 @@ sealed class Tangle
                 all[i].Push = default;
             }
             Iron(all);
+        }
+        Ease(all);
+    }
+
+    /// <summary>
+    /// Moves each point of a bend that is too tight towards the middle of its neighbours, a little at a time, so that the
+    /// turn spreads along the tube. Heights are kept, so that what is over stays over.
+    /// </summary>
+    static void Ease(Span<Bead> all)
+    {
+        for (var i = 0; i < all.Length; i++)
+            all[i].Loosened = all[i].Position.XZ();
+        for (var pass = 0; pass < EasingPasses; pass++)
+        {
+            var moved = false;
+            for (var i = 1; i < all.Length - 1; i++)
+            {
+                if (all[i].IsEnd)
+                    continue;
+                Vector2 before = all[i - 1].Position.XZ(),
+                    here = all[i].Position.XZ(),
+                    after = all[i + 1].Position.XZ();
+                Vector2 arriving = here - before,
+                    leaving = after - here;
+                var turn = MathF.Abs(MathF.Atan2(Vector2.Cross(arriving, leaving), Vector2.Dot(arriving, leaving)));
+                var most = MathF.Min((arriving.Length() + leaving.Length()) / 2 / LeastBend, 3);
+                if (turn <= most)
+                    continue;
+                // The point that turns the tube by the most allowed lies this far off the chord's middle.
+                var middle = (before + after) / 2;
+                var allowed = Vector2.Distance(before, after) / 2 * MathF.Tan(most / 2);
+                var off = Vector2.Distance(here, middle);
+                if (off <= allowed)
+                    continue;
+                var eased = middle + (here - middle) * (allowed / off);
+                var shift = eased - all[i].Loosened;
+                if (shift.LengthSquared() > MostEasing * MostEasing)
+                    eased = all[i].Loosened + shift * (MostEasing / shift.Length());
+                moved |= Vector2.DistanceSquared(eased, here) > 1e-10f;
+                all[i].Position = new Vector3(eased.X, all[i].Position.Y, eased.Y);
+            }
+            if (!moved)
+                break;
         }
     }
 

@@ -23,6 +23,7 @@ sealed class TubePainter
 
     readonly List<(int Start, int Count, TubeStyle Style)> tubes = [];
     readonly List<Section> sections = [];
+    readonly List<Vector2> reaches = [];
     readonly Tangle tangle = new();
 
     /// <summary>
@@ -87,34 +88,73 @@ sealed class TubePainter
 
     static Vector3 LeftOf(Vector3 direction) => new(-direction.Y, direction.X, 0);
 
+    /// <summary>
+    /// A soft band under the tube. Where the tube turns sharply between two of the few corners that a blur needs, the band
+    /// goes round the corner in a fan, as a stroke with a round join does: one straight piece there would fold over.
+    /// </summary>
     static void PaintFloorShadow(View view, ReadOnlySpan<Tangle.Bead> line, float thickness)
     {
-        // A blur needs few corners.
         const int Stride = 3;
+        const float MostTurn = 0.5f;
         var fill = new Fill(Lighting.Blur, 1);
         Corner lastLeft = default,
             lastRight = default;
-        var direction = Vector3.UnitX;
-        for (var step = 0; step < line.Length + Stride - 1; step += Stride)
+        var started = false;
+        var samples = (line.Length + Stride - 2) / Stride + 1;
+        var arriving = Vector3.UnitX;
+        for (var sample = 0; sample < samples; sample++)
         {
-            var here = Fall(line, step);
-            direction = Direction(Fall(line, step - Stride), Fall(line, step + Stride), direction);
-            var toLeft = LeftOf(direction) * (FloorShadowRadius * thickness * view.Lens.Focal / here.Z);
-            var color = Lighting.ShadowAt(line[Math.Min(step, line.Length - 1)].Position.Y - view.FloorHeight);
-            Corner left = new(here + toLeft, new(0.5f, 0), color),
-                right = new(here - toLeft, new(0.5f, 1), color);
-            if (step > 0)
+            var here = Fall(line, sample);
+            var radius = FloorShadowRadius * thickness * view.Lens.Focal / here.Z;
+            var color = Lighting.ShadowAt(line[Index(sample, line.Length)].Position.Y - view.FloorHeight);
+            if (sample > 0)
+                arriving = Direction(Fall(line, sample - 1), here, arriving);
+            var leaving = sample + 1 < samples ? Direction(here, Fall(line, sample + 1), arriving) : arriving;
+            if (sample == 0)
+                arriving = leaving;
+            var turn = MathF.Atan2(Vector3.Cross(arriving, leaving).Z, Vector3.Dot(arriving, leaving));
+            if (MathF.Abs(turn) <= MostTurn)
+                Section(here, Vector3.Normalize(arriving + leaving), radius, color);
+            else
             {
-                (left, right) = (Unfolded(left, lastLeft, direction), Unfolded(right, lastRight, direction));
-                view.Add(0, Lighting.ShadowLevel, new Patch(fill, lastRight, right, left, lastLeft));
+                var steps = (int)MathF.Ceiling(MathF.Abs(turn) / MostTurn);
+                for (var step = 0; step <= steps; step++)
+                    Section(
+                        here,
+                        Vector3.Transform(arriving, Matrix4x4.CreateRotationZ(turn * step / steps)),
+                        radius,
+                        color
+                    );
             }
-            (lastLeft, lastRight) = (left, right);
         }
 
-        Vector3 Fall(ReadOnlySpan<Tangle.Bead> line, int index) =>
-            view.Lens.Project(
-                Lighting.ShadowOf(line[Math.Clamp(index, 0, line.Length - 1)].Position, view.FloorHeight)
-            );
+        void Section(Vector3 middle, Vector3 direction, float radius, Color color)
+        {
+            var toLeft = LeftOf(direction) * radius;
+            Corner left = new(middle + toLeft, new(0.5f, 0), color),
+                right = new(middle - toLeft, new(0.5f, 1), color);
+            if (started)
+            {
+                (left, right) = (Unfolded(left, lastLeft, direction), Unfolded(right, lastRight, direction));
+                // Where the band is too wide for the bend, its inner edge can still cross to the wrong side: it waits.
+                if (Turns(lastRight, right, left) * Turns(lastRight, left, lastLeft) < 0)
+                    (left, right) =
+                        Vector2.DistanceSquared(left.Point.XY(), lastLeft.Point.XY())
+                        < Vector2.DistanceSquared(right.Point.XY(), lastRight.Point.XY())
+                            ? (left with { Point = lastLeft.Point }, right)
+                            : (left, right with { Point = lastRight.Point });
+                view.Add(0, Lighting.ShadowLevel, new Patch(fill, lastRight, right, left, lastLeft));
+            }
+            (lastLeft, lastRight, started) = (left, right, true);
+        }
+
+        static int Turns(in Corner a, in Corner b, in Corner c) =>
+            Math.Sign(Vector2.Cross((b.Point - a.Point).XY(), (c.Point - a.Point).XY()));
+
+        static int Index(int sample, int count) => Math.Min(sample * Stride, count - 1);
+
+        Vector3 Fall(ReadOnlySpan<Tangle.Bead> line, int sample) =>
+            view.Lens.Project(Lighting.ShadowOf(line[Index(sample, line.Length)].Position, view.FloorHeight));
     }
 
     /// <summary>Cuts at every bead, and more often in a bend, so that it is round.</summary>
@@ -189,6 +229,31 @@ sealed class TubePainter
     }
 
     /// <summary>
+    /// How far each cut reaches, with an edge that is drawn in to a bend's centre let out again, on either side of the
+    /// bend, by no more than half the way the ribbon goes along. An edge that sprang from the centre to its full width in
+    /// one piece would lay that piece's side along the next cut, and show as a cut across the rope.
+    /// </summary>
+    void Taper(ReadOnlySpan<Section> cuts, float width)
+    {
+        const float Slope = 0.5f;
+        reaches.Clear();
+        for (var i = 0; i < cuts.Length; i++)
+            reaches.Add(Reach(cuts, i, width));
+        var all = CollectionsMarshal.AsSpan(reaches);
+        for (var i = 1; i < all.Length; i++)
+            all[i] = Eased(all[i], all[i - 1], Give(cuts, i, width));
+        for (var i = all.Length - 2; i >= 0; i--)
+            all[i] = Eased(all[i], all[i + 1], Give(cuts, i + 1, width));
+
+        static float Give(ReadOnlySpan<Section> cuts, int i, float width) =>
+            Slope
+            * (cuts[i].Middle - cuts[i - 1].Middle).XY().Length()
+            / MathF.Max(cuts[i].ToLeft.Length() * width, 1e-3f);
+        static Vector2 Eased(Vector2 reach, Vector2 next, float give) =>
+            new(MathF.Min(reach.X, next.X + give), MathF.Max(reach.Y, next.Y - give));
+    }
+
+    /// <summary>
     /// Holds an edge's corner where it was while the edge would run backwards. The curve's bend is only estimated, and
     /// where a kink is tighter than the estimate the inner corners pass each other: the piece between them turns over
     /// and shows as a thin wedge of the dark rim beside the rope. Held, the inner edge pivots on one point instead.
@@ -203,7 +268,8 @@ sealed class TubePainter
 
     void PaintRibbon(View view, TubeMaterial material, TubeStyle style, float pixelsPerUnit)
     {
-        const float Lead = 0.1f;
+        // How far back along the pattern a piece may start: what an edge may fall behind the middle, and no more.
+        const float Lead = 0.3f;
         if (
             (style.Tint == Color.White ? material.Texture : material.PaleTexture ?? material.Texture) is not { } texture
         )
@@ -214,18 +280,31 @@ sealed class TubePainter
         var length = material.Width * texture.Size.X / texture.Size.Y;
         var cuts = CollectionsMarshal.AsSpan(sections);
         var (lastLeft, lastRight) = (default(Corner), default(Corner));
+        var (start, behind) = (0f, Vector2.Zero);
+        Taper(cuts, width);
         for (var i = 0; i < cuts.Length; i++)
         {
             ref readonly var cut = ref cuts[i];
-            var reach = Reach(cuts, i, width);
-            var u = i == 0 ? Phase(cut.Along) : MathF.Min(1, lastLeft.Uv.X + (cut.Along - cuts[i - 1].Along) / length);
+            var reach = reaches[i];
+            var u = i == 0 ? Phase(cut.Along) : MathF.Min(1, start + (cut.Along - cuts[i - 1].Along) / length);
             // The way along is the way to the left turned a quarter to the right.
             var way = new Vector3(cut.ToLeft.Y, -cut.ToLeft.X, 0);
-            Corner left = Edge(cut, u, reach.X),
-                right = Edge(cut, u, reach.Y);
+            Corner left = Edge(cut, reach.X),
+                right = Edge(cut, reach.Y);
             if (i > 0)
             {
                 (left, right) = (Unfolded(left, lastLeft, way), Unfolded(right, lastRight, way));
+                ref readonly var before = ref cuts[i - 1];
+                var step = cut.Along - before.Along;
+                var middle = (cut.Middle - before.Middle).XY().Length();
+                behind = new(
+                    Behind(behind.X, step, (left.Point - lastLeft.Point).XY().Length(), middle),
+                    Behind(behind.Y, step, (right.Point - lastRight.Point).XY().Length(), middle)
+                );
+            }
+            (left, right) = (Pattern(left, u - behind.X / length), Pattern(right, u - behind.Y / length));
+            if (i > 0)
+            {
                 ref readonly var before = ref cuts[i - 1];
                 view.Add(
                     style.Order,
@@ -234,22 +313,37 @@ sealed class TubePainter
                 );
             }
             // Each piece starts its pattern afresh at the cut where the previous one ended, so that none wraps round.
-            (lastLeft, lastRight) = i + 1 < cuts.Length ? Restart(left, right, cuts[i].Along) : (left, right);
+            start = i + 1 < cuts.Length ? Phase(cut.Along) : u;
+            (lastLeft, lastRight) = (
+                Pattern(left, start - behind.X / length),
+                Pattern(right, start - behind.Y / length)
+            );
         }
 
         float Phase(float along) => (along - MathF.Floor((along - Lead) / repeat) * repeat) / length;
 
-        (Corner, Corner) Restart(Corner left, Corner right, float along)
-        {
-            var u = Phase(along);
-            return (left with { Uv = left.Uv with { X = u } }, right with { Uv = right.Uv with { X = u } });
-        }
-
-        Corner Edge(in Section cut, float u, float side) =>
+        Corner Edge(in Section cut, float side) =>
             new(
                 cut.Middle + cut.ToLeft * (width * side),
-                new(u, (1 - side) / 2),
+                new(0, (1 - side) / 2),
                 Color.Lerp(cut.Right, cut.Left, (1 + side) / 2) * tint
             );
+
+        static Corner Pattern(Corner corner, float u) => corner with { Uv = corner.Uv with { X = u } };
+
+        // Where the edge is drawn in to a bend's centre, it hardly moves while the middle goes round: a pattern that
+        // kept pace with the middle there would be crushed into a sliver of each piece and break at every cut, so the
+        // edge's pattern waits, and catches up once the edge runs free again.
+        static float Behind(float behind, float step, float edge, float middle)
+        {
+            const float Pinched = 0.5f,
+                CatchUp = 0.5f;
+            var share = middle > 1e-3f ? edge / middle : 1;
+            var fallen =
+                share < Pinched
+                    ? step * (1 - share / Pinched)
+                    : -step * CatchUp * MathF.Min(1, (share - Pinched) / (1 - Pinched));
+            return Math.Clamp(behind + fallen, 0, Lead);
+        }
     }
 }
