@@ -24,6 +24,9 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
 
     /// <summary>Where quads went into the kept sheet or came out of it, which blends them to a shade apart.</summary>
     readonly List<Rect> regrouped = [];
+
+    /// <summary>Of each of the last few frames, whether its picture in the window holds pixels copied from a sheet.</summary>
+    readonly bool[] copied = new bool[BufferAge.Remembered];
     QuadStream previous = new();
     Sheet? sheet,
         frame;
@@ -97,8 +100,17 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     /// </summary>
     Sheet? Target(Vector2 size)
     {
-        if (history.BringUp(history.Current - window.Read(), damage))
+        var (held, slot) = (history.Current - window.Read(), (int)(history.Current % BufferAge.Remembered));
+        if (history.BringUp(held, damage))
+        {
+            // Quads blended in a sheet come out a shade apart from the same quads blended in the window, so a picture
+            // that holds pixels copied from a sheet is drawn anew before it is drawn on in parts.
+            if (copied[held % BufferAge.Remembered])
+                damage.All();
+            copied[slot] = false;
             return null;
+        }
+        copied[slot] = true;
         frame ??= new Sheet(gl, (int)size.X, (int)size.Y, smooth: false);
         if (!history.BringUp(frameHolds, damage))
             damage.All();
