@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+
+namespace LooseEnds.Tests;
+
+/// <summary>A save that went missing, was emptied or was made a pipe: the progress comes back, and stays.</summary>
+public sealed class SaveRecoveryTests : IDisposable
+{
+    const int Keys = 60;
+    const int Level = 25;
+
+    readonly TempFolder folder = new();
+
+    string Save => folder[DiskSaveStore.SaveName];
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("empty table")]
+    [InlineData("pipe")]
+    public void Progress_restored_from_the_backup_lasts_three_starts(string loss)
+    {
+        PlayOnce(_ => MakeProgress());
+        PlayOnce(_ => { });
+        if (loss == "empty table")
+            Execute(Save, "DELETE FROM preferences");
+        else
+            File.Delete(Save);
+        if (loss == "pipe")
+            MakePipe(Save);
+
+        PlayOnce(world =>
+        {
+            Assert.Equal((Level, "save_restored"), (Prefs.GetInt("LEVEL"), world.Store.TakeNotice()?.Term));
+            // A frame that changes one key, as the first frame of a start does.
+            Prefs.SetInt("opened", 1);
+        });
+        for (var start = 2; start <= 3; start++)
+            PlayOnce(world =>
+            {
+                Assert.Equal(
+                    (Level, Keys + 1, null),
+                    (Prefs.GetInt("LEVEL"), Prefs.Keys.Count(), world.Store.TakeNotice())
+                );
+            });
+        Assert.Equal((Keys + 1, Keys + 1), (Rows(Save), Rows(folder[DiskSaveStore.BackupName])));
+    }
+
+    [Theory]
+    [InlineData("save.db-journal")]
+    [InlineData("save.db-wal")]
+    [InlineData("save.db-shm")]
+    [InlineData("backup.db")]
+    public void A_pipe_as_a_side_file_or_the_backup_neither_hangs_the_start_nor_costs_the_progress(string file)
+    {
+        PlayOnce(_ => MakeProgress());
+        PlayOnce(_ => { });
+        File.Delete(folder[file]);
+        MakePipe(folder[file]);
+
+        WithoutHanging(() => PlayOnce(_ => Assert.Equal(Level, Prefs.GetInt("LEVEL"))));
+        WithoutHanging(() =>
+            PlayOnce(world => Assert.Equal((Level, null), (Prefs.GetInt("LEVEL"), world.Store.TakeNotice())))
+        );
+        Assert.True(File.Exists(folder[file.Replace(".db", ".db.damaged-1")]));
+    }
+
+    [Fact]
+    public void A_pipe_as_the_backup_of_a_missing_save_does_not_hang_the_start()
+    {
+        MakePipe(folder[DiskSaveStore.BackupName]);
+        WithoutHanging(() => PlayOnce(world => Assert.Equal("save_lost", world.Store.TakeNotice()?.Term)));
+        WithoutHanging(() => PlayOnce(world => Assert.Null(world.Store.TakeNotice())));
+    }
+
+    void MakeProgress()
+    {
+        Prefs.SetInt("LEVEL", Level);
+        Prefs.SetString("USER_CURRENCIES_KEY", """{"Coin":2780,"Ticket":4}""");
+        for (var key = 2; key < Keys; key++)
+            Prefs.SetString($"key{key}", $"{key}");
+    }
+
+    void PlayOnce(Action<World> play)
+    {
+        using var data = new PlayerFolder(folder.Path);
+        using var world = data.CreateWorld();
+        play(world);
+    }
+
+    static long Rows(string path)
+    {
+        using var connection = SaveSpoiling.Open(path);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM preferences";
+        return (long)command.ExecuteScalar()!;
+    }
+
+    static void Execute(string path, string sql)
+    {
+        using var connection = SaveSpoiling.Open(path);
+        SaveSpoiling.Execute(connection, sql);
+    }
+
+    static void WithoutHanging(Action run)
+    {
+        // Not a measure of speed: before this was mended, the start waited for a writer to the pipe for ever.
+        var running = Task.Run(run);
+        Assert.True(running.Wait(TimeSpan.FromMinutes(1)), "The start is still waiting on the pipe.");
+        running.GetAwaiter().GetResult();
+    }
+
+    static void MakePipe(string path)
+    {
+        const int ReadAndWrite = 0b110_110_110;
+        Assert.True(
+            MakeFifo(path, ReadAndWrite) == 0,
+            $"No pipe could be made: error {Marshal.GetLastPInvokeError()}."
+        );
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+}
