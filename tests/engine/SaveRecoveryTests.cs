@@ -73,6 +73,42 @@ public sealed class SaveRecoveryTests : IDisposable
         WithoutHanging(() => PlayOnce(world => Assert.Null(world.Store.TakeNotice())));
     }
 
+    [Theory]
+    [InlineData(nameof(Replacement.SoundSave), Level + 1)]
+    [InlineData(nameof(Replacement.ForeignSave), Level + 1)]
+    [InlineData(nameof(Replacement.MissingSave), Level)]
+    [InlineData(nameof(Replacement.DamagedSave), Level)]
+    public void A_kill_at_any_rename_of_a_replacement_costs_no_progress(string found, int level)
+    {
+        PlayOnce(_ => MakeProgress());
+        PlayOnce(_ => { });
+        // A level passed since the backup, which only the save holds.
+        PlayOnce(_ => Prefs.SetInt("LEVEL", Level + 1));
+        RenameKills.Spoil(Enum.Parse<Replacement>(found), folder.Path);
+        var kills = 0;
+        for (var at = 1; ; at++)
+        {
+            using var left = new TempFolder();
+            foreach (var file in Directory.GetFiles(folder.Path))
+                File.Copy(file, left[Path.GetFileName(file)]);
+            if (!RenameKills.KillAt(left.Path, at))
+                break;
+            kills++;
+            for (var start = 1; start <= 3; start++)
+                PlayOnce(
+                    world =>
+                    {
+                        Assert.Equal((level, true), (Prefs.GetInt("LEVEL"), Prefs.Keys.Count() >= Keys));
+                        Assert.True(start < 3 || world.Store.TakeNotice() is null, $"Killed at rename {at}.");
+                    },
+                    left.Path
+                );
+            var (saved, backedUp) = (Rows(left[DiskSaveStore.SaveName]), Rows(left[DiskSaveStore.BackupName]));
+            Assert.True(saved >= Keys && backedUp >= Keys, $"Killed at rename {at}: {saved} and {backedUp} keys.");
+        }
+        Assert.NotEqual(0, kills);
+    }
+
     void MakeProgress()
     {
         Prefs.SetInt("LEVEL", Level);
@@ -81,9 +117,9 @@ public sealed class SaveRecoveryTests : IDisposable
             Prefs.SetString($"key{key}", $"{key}");
     }
 
-    void PlayOnce(Action<World> play)
+    void PlayOnce(Action<World> play, string? path = null)
     {
-        using var data = new PlayerFolder(folder.Path);
+        using var data = new PlayerFolder(path ?? folder.Path);
         using var world = data.CreateWorld();
         play(world);
     }
