@@ -52,6 +52,8 @@ public sealed partial class DiskSaveStore : ISaveStore
 
     public SaveNotice? TakeNotice() => notices.TryDequeue(out var notice) ? notice : null;
 
+    public void Warn(SaveNotice notice) => notices.Enqueue(notice);
+
     public void Commit(IReadOnlyDictionary<string, Preference?> changes)
     {
         lock (gate)

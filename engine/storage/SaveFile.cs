@@ -164,6 +164,8 @@ sealed partial class SaveFile(string path) : IDisposable
         foreach (var (key, value) in changes)
             if (value is null)
                 Run(connection, "DELETE FROM preferences WHERE key = $0", key);
+            else if (value.Value.Kind == PreferenceKind.Bytes)
+                Run(connection, "REPLACE INTO preferences VALUES ($0, CAST($1 AS TEXT))", key, value.Value.Bytes);
             else
                 Run(connection, "REPLACE INTO preferences VALUES ($0, $1)", key, ToColumn(value.Value));
         // Rewritten by every commit, so that each one carries the first page, and with it the number, into the WAL.

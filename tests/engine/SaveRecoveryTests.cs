@@ -109,6 +109,48 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.NotEqual(0, kills);
     }
 
+    [Theory]
+    [InlineData("25.0")]
+    [InlineData("'25'")]
+    [InlineData("'+25'")]
+    public void A_whole_number_stored_as_another_type_is_that_number(string stored)
+    {
+        PlayOnce(_ => MakeProgress());
+        Execute(Save, $"UPDATE preferences SET value = {stored} WHERE key = 'LEVEL'");
+        PlayOnce(world =>
+        {
+            Assert.Equal((Level, false), (Prefs.GetInt("LEVEL"), Prefs.HasKey("LEVEL" + Prefs.UnreadableSuffix)));
+            Assert.Null(world.Store.TakeNotice());
+        });
+    }
+
+    [Fact]
+    public void Coins_that_cannot_be_read_are_kept_byte_for_byte_and_the_player_is_told()
+    {
+        const string Coins = "'USER_CURRENCIES_KEY'";
+        PlayOnce(_ => MakeProgress());
+        Execute(
+            Save,
+            $"UPDATE preferences SET value = CAST(CAST(value AS BLOB) || x'C328' AS TEXT) WHERE key = {Coins}"
+        );
+        var spoilt = Hex($"SELECT typeof(value) || hex(value) FROM preferences WHERE key = {Coins}");
+        TestGame.Run(
+            new RunOptions { DataFolder = folder.Path },
+            game => Assert.Contains(Terms.Translate("save_part_unreadable"), game.Boot().Wait(10).Texts())
+        );
+        var kept = Hex($"SELECT typeof(value) || hex(value) FROM preferences WHERE key = {Coins[..^1]}.unreadable'");
+        Assert.Equal(spoilt, kept);
+        Assert.Equal(("text", "C328"), (spoilt[..4], spoilt[^4..]));
+    }
+
+    string Hex(string sql)
+    {
+        using var connection = SaveSpoiling.Open(Save);
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return (string)command.ExecuteScalar()!;
+    }
+
     void MakeProgress()
     {
         Prefs.SetInt("LEVEL", Level);
