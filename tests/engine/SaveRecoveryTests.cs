@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace LooseEnds.Tests;
 
 /// <summary>A save that went missing, was emptied or was made a pipe: the progress comes back, and stays.</summary>
@@ -27,7 +25,7 @@ public sealed class SaveRecoveryTests : IDisposable
         else
             File.Delete(Save);
         if (loss == "pipe")
-            MakePipe(Save);
+            SaveSpoiling.MakePipe(Save);
 
         PlayOnce(world =>
         {
@@ -56,7 +54,7 @@ public sealed class SaveRecoveryTests : IDisposable
         PlayOnce(_ => MakeProgress());
         PlayOnce(_ => { });
         File.Delete(folder[file]);
-        MakePipe(folder[file]);
+        SaveSpoiling.MakePipe(folder[file]);
 
         WithoutHanging(() => PlayOnce(_ => Assert.Equal(Level, Prefs.GetInt("LEVEL"))));
         WithoutHanging(() =>
@@ -68,7 +66,7 @@ public sealed class SaveRecoveryTests : IDisposable
     [Fact]
     public void A_pipe_as_the_backup_of_a_missing_save_does_not_hang_the_start()
     {
-        MakePipe(folder[DiskSaveStore.BackupName]);
+        SaveSpoiling.MakePipe(folder[DiskSaveStore.BackupName]);
         WithoutHanging(() => PlayOnce(world => Assert.Equal("save_lost", world.Store.TakeNotice()?.Term)));
         WithoutHanging(() => PlayOnce(world => Assert.Null(world.Store.TakeNotice())));
     }
@@ -187,16 +185,4 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.True(running.Wait(TimeSpan.FromMinutes(1)), "The start is still waiting on the pipe.");
         running.GetAwaiter().GetResult();
     }
-
-    static void MakePipe(string path)
-    {
-        const int ReadAndWrite = 0b110_110_110;
-        Assert.True(
-            MakeFifo(path, ReadAndWrite) == 0,
-            $"No pipe could be made: error {Marshal.GetLastPInvokeError()}."
-        );
-    }
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }

@@ -119,7 +119,7 @@ static class SaveSpoiling
         return left;
     }
 
-    static void MakePipe(string path)
+    public static void MakePipe(string path)
     {
         const int ReadAndWrite = 0b110_110_110;
         if (MakeFifo(path, ReadAndWrite) != 0)
