@@ -29,9 +29,11 @@ static unsafe class DesktopServices
     }
 
     /// <summary>Shows a message to a player who started the game by its icon, and so has no terminal to read it in.</summary>
-    public static void Alert(string message)
+    /// <param name="onLinux">Whether Linux shows it too; there a message box waits for a click even where no one sees it.</param>
+    public static void Alert(string message, bool onLinux = false)
     {
-        if (OperatingSystem.IsWindows() || (OperatingSystem.IsMacOS() && Console.IsErrorRedirected))
+        var elsewhere = OperatingSystem.IsMacOS() || (onLinux && OperatingSystem.IsLinux());
+        if (OperatingSystem.IsWindows() || (elsewhere && Console.IsErrorRedirected))
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, message, null);
     }
 }

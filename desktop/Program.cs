@@ -16,14 +16,17 @@ static class Program
         catch (Exception exception) when (exception is CannotStartException or DataFolderInUseException)
         {
             Console.Error.WriteLine(exception.Message);
-            DesktopServices.Alert(exception.Message);
+            // A second copy is most often started by its icon, by a player who does not see the first.
+            DesktopServices.Alert(exception.Message, onLinux: exception is DataFolderInUseException);
             return Failed;
         }
     }
 
     static void Play(StartOptions options)
     {
-        using var folder = new PlayerFolder(options.DataFolder ?? DesktopServices.UsualDataFolder());
+        using var folder = new PlayerFolder(
+            StartOptions.Usable(options.DataFolder ?? DesktopServices.UsualDataFolder())
+        );
         using var world = folder.CreateWorld();
         GameWarmUp.Begin();
         using var window = new GameWindow(backBuffer: GameWindow.BackBufferOf(world.Settings));

@@ -14,6 +14,18 @@ sealed record StartOptions(string? DataFolder = null, string? Scene = null)
             ["--scene", { Length: > 0 } scene, .. var rest] => Parse(rest) with { Scene = scene },
             _ => throw new CannotStartException($"Loose Ends does not understand \"{arguments[0]}\" here. {Usage}"),
         };
+
+    /// <summary>The data folder, unless a file stands where it or a folder that holds it belongs.</summary>
+    /// <exception cref="CannotStartException">One does: the game could neither read a save there nor write one.</exception>
+    public static string Usable(string dataFolder)
+    {
+        for (var path = Path.GetFullPath(dataFolder); path is not null; path = Path.GetDirectoryName(path))
+            if (File.Exists(path))
+                throw new CannotStartException(
+                    $"Loose Ends cannot keep its data in {dataFolder}, because {path} is a file, not a folder."
+                );
+        return dataFolder;
+    }
 }
 
 /// <summary>The game cannot run here, or not as asked. The message is one sentence that is fit to show.</summary>

@@ -97,7 +97,9 @@ public sealed class HttpRequest
                     if (redirects == MostRedirects)
                         return Answer.Failure($"There are more than {MostRedirects} redirects.");
                     if (refusal(address.AbsoluteUri) is { } reason)
-                        return Answer.Failure($"The redirect to {address.Host} is refused: {reason}");
+                        return Answer.Failure(
+                            $"The redirect to {(address.Host is { Length: > 0 } host ? host : address.AbsoluteUri)} is refused: {reason}"
+                        );
                     // As browsers do: only 307 and 308 repeat a post.
                     if (status is not (TemporaryRedirect or PermanentRedirect))
                         (method, content) = (HttpMethod.Get, null);

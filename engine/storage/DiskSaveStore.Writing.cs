@@ -70,6 +70,35 @@ public sealed partial class DiskSaveStore
         return (e.SqliteErrorCode & 0xFF) is NoMemory or InputOutput or Full or CannotOpen;
     }
 
+    /// <summary>Whether the disk has no room, or takes no writes here, rather than failing in some other way.</summary>
+    static bool IsFullOrReadOnly(Exception e)
+    {
+        const int Permission = 3;
+        const int ReadOnly = 8;
+        const int Full = 13;
+        const int CannotOpen = 14;
+        const int NoSpaceOnUnix = 28;
+        const int ReadOnlyOnUnix = 30;
+        const int QuotaOnLinux = 122;
+        const int QuotaOnMacOS = 69;
+        const int DiskFullOnWindows = unchecked((int)0x80070070);
+        const int HandleDiskFullOnWindows = unchecked((int)0x80070027);
+        const int WriteProtectOnWindows = unchecked((int)0x80070013);
+        return e switch
+        {
+            UnauthorizedAccessException => true,
+            SqliteException sqlite => (sqlite.SqliteErrorCode & 0xFF) is Permission or ReadOnly or Full or CannotOpen,
+            _ => e.HResult
+                is NoSpaceOnUnix
+                    or ReadOnlyOnUnix
+                    or QuotaOnLinux
+                    or QuotaOnMacOS
+                    or DiskFullOnWindows
+                    or HandleDiskFullOnWindows
+                    or WriteProtectOnWindows,
+        };
+    }
+
     void KeepForRetry(Dictionary<string, Preference?> frames)
     {
         save.Dispose();
@@ -93,7 +122,7 @@ public sealed partial class DiskSaveStore
         catch (Exception e) when (IsDiskTrouble(e))
         {
             if (!failureReported)
-                notices.Enqueue(new SaveNotice("save_not_written", e.Message));
+                notices.Enqueue(new SaveNotice(IsFullOrReadOnly(e) ? "save_not_written" : "save_refused", e.Message));
             failureReported = true;
             return false;
         }

@@ -52,6 +52,8 @@ public sealed partial class DiskSaveStore : ISaveStore
 
     public SaveNotice? TakeNotice() => notices.TryDequeue(out var notice) ? notice : null;
 
+    public void Warn(SaveNotice notice) => notices.Enqueue(notice);
+
     public void Commit(IReadOnlyDictionary<string, Preference?> changes)
     {
         lock (gate)
@@ -75,31 +77,63 @@ public sealed partial class DiskSaveStore : ISaveStore
 
     Dictionary<string, Preference> ReadOrRestore()
     {
+        var odd = save.SetAsideOddFiles();
         var contents = ReadUnlessDamaged(save, out var damage);
-        if (contents is { Doubt: null })
+        if (odd.Contains(SaveName))
+            damage = $"{SaveName} is not a regular file, and is set aside.";
+        if (contents is { Values.Count: > 0 })
         {
-            backupDue = true;
-            return contents.Values;
-        }
-        if (contents is { Doubt: { } doubt })
-        {
+            var doubt = contents.Doubt ?? (odd.Count > 0 ? $"{string.Join(", ", odd)} are no regular files." : null);
+            if (doubt is null)
+            {
+                backupDue = true;
+                return contents.Values;
+            }
             // What could be read is the newest progress there is; the backup stays as it was until a sound start.
             notices.Enqueue(new SaveNotice("save_repaired", doubt, ForThePlayer: false));
             RewriteSoon(contents.Values);
             return contents.Values;
         }
 
+        // The save is missing, empty or damaged. Whatever takes its place is written whole before anything else.
+        var backupOdd = backup.SetAsideOddFiles().Count > 0;
         var copy = ReadUnlessDamaged(backup, out var backupDamage);
         if (backupDamage is not null)
             backup.SetAside();
-        var values = copy?.Values;
-        if (damage is not null || values is not null && save.Exists)
-            RewriteSoon(values ?? []);
-        if (values is not null)
-            notices.Enqueue(new SaveNotice("save_restored", damage ?? "The save is missing or empty."));
+        if (backupOdd)
+            backupDamage = $"{BackupName} is not a regular file, and is set aside.";
+        if (save.Draft.Written >= backup.Written && save.HasWholeDraft())
+        {
+            // A replacement was cut short between its renames; its copy was read back whole before the first.
+            save.TakeDraft();
+            notices.Enqueue(new SaveNotice("save_repaired", "The save is the copy that replaced it.", false));
+            backupDue = true;
+            return ReadUnlessDamaged(save, out _)?.Values ?? [];
+        }
+        var reason = damage ?? (contents is null ? "The save is missing." : "The save is empty.");
+        if (NewerSetAside() is { } kept)
+        {
+            notices.Enqueue(new SaveNotice("save_restored", $"{reason} {kept.Name} is newer than the backup."));
+            RewriteSoon(kept.Contents.Values);
+            return kept.Contents.Values;
+        }
+        var values = copy?.Values ?? [];
+        if (values.Count > 0 || damage is not null || save.Exists)
+            RewriteSoon(values);
+        if (values.Count > 0)
+            notices.Enqueue(new SaveNotice("save_restored", reason));
         else if ((damage ?? backupDamage) is { } details)
             notices.Enqueue(new SaveNotice("save_lost", details));
-        return values ?? [];
+        return values;
+    }
+
+    /// <summary>A save set aside since the last backup that still reads: it holds what the backup does not.</summary>
+    (string Name, SaveContents Contents)? NewerSetAside()
+    {
+        foreach (var kept in save.SetAsideCopies().Where(kept => kept.Exists && kept.Written >= backup.Written))
+            if (!kept.HasOddFiles() && ReadUnlessDamaged(kept, out _) is { Values.Count: > 0 } contents)
+                return (kept.Name, contents);
+        return null;
     }
 
     static SaveContents? ReadUnlessDamaged(SaveFile file, out string? damage)

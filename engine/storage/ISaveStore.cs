@@ -11,6 +11,9 @@ public interface ISaveStore : IDisposable
 
     /// <summary>The next thing the player should be told about the save; null when there is nothing.</summary>
     SaveNotice? TakeNotice();
+
+    /// <summary>Queues trouble to tell the player of, met by whoever reads what the store holds.</summary>
+    void Warn(SaveNotice notice);
 }
 
 /// <summary>Trouble with the save: a term for the player and the details for the log. Some are for the log alone.</summary>

@@ -21,7 +21,6 @@ public sealed class MemorySaveStore : ISaveStore
 
     public SaveNotice? TakeNotice() => notices.TryDequeue(out var notice) ? notice : null;
 
-    /// <summary>Queues trouble to tell the player of, as a store on a disk does when it meets some.</summary>
     public void Warn(SaveNotice notice) => notices.Enqueue(notice);
 
     public void Dispose() { }

@@ -54,9 +54,15 @@ public static class PlainFile
     /// <summary>Renames a pipe, a device or a link of that name to <paramref name="older"/>, so that it is not opened.</summary>
     public static void SetAsideUnlessRegular(string path, string older)
     {
-        var entry = new FileInfo(path);
-        if ((entry.Exists || entry.LinkTarget is not null) && !IsRegular(entry))
+        if (IsOdd(path))
             File.Move(path, older, overwrite: true);
+    }
+
+    /// <summary>Whether there is something of that name that is not a regular file: a pipe, a device or a link.</summary>
+    public static bool IsOdd(string path)
+    {
+        var entry = new FileInfo(path);
+        return (entry.Exists || entry.LinkTarget is not null) && !IsRegular(entry);
     }
 
     static bool IsRegular(FileInfo entry)

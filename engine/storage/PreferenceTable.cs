@@ -5,6 +5,8 @@ public sealed class PreferenceTable(ISaveStore store)
 {
     readonly Dictionary<string, Preference> values = new(store.Load());
     readonly Dictionary<string, Preference?> changes = [];
+    readonly HashSet<string> precious = [];
+    bool lossTold;
 
     /// <summary>Raised with each key that is asked for, and the type that it is expected to have.</summary>
     public event Action<string, PreferenceKind>? Asked;
@@ -17,6 +19,18 @@ public sealed class PreferenceTable(ISaveStore store)
     {
         Asked?.Invoke(key, expected);
         return values.TryGetValue(key, out value);
+    }
+
+    /// <summary>Keys whose loss costs the player what they played or paid for: the player is told when one is unreadable.</summary>
+    public void TellWhenUnreadable(params IEnumerable<string> keys) => precious.UnionWith(keys);
+
+    /// <summary>Called when a value cannot be read, and is set aside.</summary>
+    internal void Unreadable(string key, string reason)
+    {
+        if (!precious.Contains(key) || lossTold)
+            return;
+        lossTold = true;
+        store.Warn(new SaveNotice("save_part_unreadable", $"{key}: {reason}"));
     }
 
     public void Set(string key, Preference value)

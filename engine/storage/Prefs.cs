@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace LooseEnds.Engine;
@@ -89,15 +90,37 @@ public static class Prefs
         Log.Warning($"The stored value {key} cannot be read and is kept as {key}{UnreadableSuffix}: {reason}");
         Table.Set(key + UnreadableSuffix, value);
         Table.Delete(key);
+        Table.Unreadable(key, reason);
     }
 
     static Preference? Find(string key, PreferenceKind kind)
     {
         if (!Table.TryGet(key, kind, out var value))
             return null;
-        if (value.Kind == kind)
-            return value;
+        if (AsKind(value, kind) is { } read)
+            return read;
         SetAside(key, $"It is of type {value.Kind}, not {kind}.");
         return null;
     }
+
+    /// <summary>The value as one of that type, where it can be read as one: a number is a number whatever it is stored as.</summary>
+    static Preference? AsKind(Preference value, PreferenceKind kind) =>
+        (value.Kind, kind) switch
+        {
+            _ when value.Kind == kind => value,
+            (PreferenceKind.Bytes, PreferenceKind.Text) => Preference.Of(value.ToString()),
+            (PreferenceKind.Float, PreferenceKind.Int)
+                when float.IsInteger(value.Float)
+                    && value.Float >= int.MinValue
+                    && value.Float < -(float)int.MinValue => Preference.Of((int)value.Float),
+            (PreferenceKind.Text, PreferenceKind.Int)
+                when int.TryParse(
+                    value.Text,
+                    NumberStyles.AllowLeadingSign,
+                    CultureInfo.InvariantCulture,
+                    out var number
+                ) => Preference.Of(number),
+            (PreferenceKind.Int, PreferenceKind.Float) => Preference.Of((float)value.Int),
+            _ => null,
+        };
 }

@@ -128,7 +128,8 @@ sealed partial class SaveFile
     /// </summary>
     static (Dictionary<string, Preference> Values, int Unreadable) ReadRows(SqliteConnection connection)
     {
-        const string Select = "SELECT typeof(key) IN ('text', 'integer', 'real'), CAST(key AS TEXT), value";
+        const string Select =
+            "SELECT typeof(key) IN ('text', 'integer', 'real'), CAST(key AS TEXT), value, typeof(value) = 'text'";
         using var command = new SqliteCommand($"{Select} FROM preferences", connection);
         using var rows = command.ExecuteReader();
         var (values, unreadable) = (new Dictionary<string, Preference>(), 0);
@@ -146,6 +147,11 @@ sealed partial class SaveFile
             long number and >= int.MinValue and <= int.MaxValue => Preference.Of((int)number),
             double number => Preference.Of((float)number),
             DBNull => Preference.Of(float.NaN),
+            _ when row.GetBoolean(column + 1) && !IsUtf8(row.GetFieldValue<byte[]>(column)) => Preference.OfBytes(
+                row.GetFieldValue<byte[]>(column)
+            ),
             _ => Preference.Of(row.GetString(column)),
         };
+
+    static bool IsUtf8(byte[] text) => System.Text.Unicode.Utf8.IsValid(text);
 }

@@ -14,15 +14,29 @@ sealed partial class SaveFile(string path) : IDisposable
     /// <summary>The database comes first: without it SQLite disregards the others, whenever a move is cut short.</summary>
     static readonly string[] Suffixes = ["", "-wal", "-journal", "-shm"];
 
+    /// <summary>Called before each rename, which is where a kill is most likely to cost a file.</summary>
+    internal static Action? Renaming;
+
     SqliteConnection? writer;
     int identity;
 
     public bool Exists => File.Exists(path);
 
+    public string Name => Path.GetFileName(path);
+
+    string FullName => path;
+
+    /// <summary>When the file was last written; the earliest time there is when it is absent.</summary>
+    public DateTime Written => Exists ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
+
+    /// <summary>The copy that <see cref="Replace"/> writes before it moves it in, as a kill may have left it.</summary>
+    public SaveFile Draft => new(path + ".draft");
+
     public void Write(IEnumerable<KeyValuePair<string, Preference?>> changes)
     {
         if (writer is null)
         {
+            SetAsideOddFiles();
             writer = Connect(path, SqliteOpenMode.ReadWriteCreate);
             Run(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             identity = Run(writer, "PRAGMA user_version") is long stamped and not 0 ? (int)stamped : NewIdentity();
@@ -37,7 +51,8 @@ sealed partial class SaveFile(string path) : IDisposable
     public void Replace(IReadOnlyDictionary<string, Preference> values, bool setAside)
     {
         Dispose();
-        var draft = path + ".draft";
+        SetAsideOddFiles();
+        var draft = Draft.FullName;
         try
         {
             DeleteWithSideFiles(draft);
@@ -53,7 +68,7 @@ sealed partial class SaveFile(string path) : IDisposable
                 SetAside();
             else
                 DeleteWithSideFiles(path, keepMain: true);
-            File.Move(draft, path, overwrite: true);
+            Rename(draft, path, overwrite: true);
         }
         catch
         {
@@ -62,15 +77,76 @@ sealed partial class SaveFile(string path) : IDisposable
         }
     }
 
-    /// <summary>Moves the file and its side files to a number of their own, where nothing will overwrite them.</summary>
-    public void SetAside()
+    /// <summary>Puts the draft in the file's place, and what stands there aside.</summary>
+    public void TakeDraft()
     {
+        SetAside();
+        Rename(Draft.FullName, path);
+    }
+
+    /// <summary>Whether the draft was left whole: it was read back so before anything was renamed.</summary>
+    public bool HasWholeDraft()
+    {
+        var draft = Draft;
+        if (Suffixes.Skip(1).Any(suffix => Path.Exists(draft.FullName + suffix)) || draft.SetAsideOddFiles().Count > 0)
+            return false;
+        try
+        {
+            return draft.Read() is { Doubt: null, Values.Count: > 0 };
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Moves the file and its side files to a number of their own, where nothing will overwrite them.</summary>
+    public void SetAside() => MoveAside([.. Suffixes.Where(suffix => File.Exists(path + suffix))]);
+
+    /// <summary>
+    /// Sets aside whatever stands where the file or one of its side files belongs but is no regular file: SQLite would
+    /// wait on a pipe for ever, and write through a link. Returns the names of what it moved.
+    /// </summary>
+    public List<string> SetAsideOddFiles()
+    {
+        var odd = Suffixes.Where(suffix => PlainFile.IsOdd(path + suffix)).ToList();
+        if (odd.Count == 0)
+            return [];
+        MoveAside(odd);
+        return [.. odd.Select(suffix => Path.GetFileName(path + suffix))];
+    }
+
+    public bool HasOddFiles() => Suffixes.Any(suffix => PlainFile.IsOdd(path + suffix));
+
+    /// <summary>The files set aside so far, newest first.</summary>
+    public IEnumerable<SaveFile> SetAsideCopies()
+    {
+        for (var number = FreeNumber() - 1; number > 0; number--)
+            yield return new SaveFile($"{path}.damaged-{number}");
+    }
+
+    void MoveAside(List<string> suffixes)
+    {
+        if (suffixes.Count == 0)
+            return;
         Dispose();
+        var number = FreeNumber();
+        foreach (var suffix in suffixes)
+            Rename(path + suffix, $"{path}.damaged-{number}{suffix}");
+    }
+
+    int FreeNumber()
+    {
         var number = 1;
-        while (Suffixes.Any(suffix => File.Exists($"{path}.damaged-{number}{suffix}")))
+        while (Suffixes.Any(suffix => Path.Exists($"{path}.damaged-{number}{suffix}")))
             number++;
-        foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix)))
-            File.Move(path + suffix, $"{path}.damaged-{number}{suffix}");
+        return number;
+    }
+
+    static void Rename(string from, string to, bool overwrite = false)
+    {
+        Renaming?.Invoke();
+        File.Move(from, to, overwrite);
     }
 
     /// <summary>Closes the file; the next write opens it again.</summary>
@@ -88,6 +164,8 @@ sealed partial class SaveFile(string path) : IDisposable
         foreach (var (key, value) in changes)
             if (value is null)
                 Run(connection, "DELETE FROM preferences WHERE key = $0", key);
+            else if (value.Value.Kind == PreferenceKind.Bytes)
+                Run(connection, "REPLACE INTO preferences VALUES ($0, CAST($1 AS TEXT))", key, value.Value.Bytes);
             else
                 Run(connection, "REPLACE INTO preferences VALUES ($0, $1)", key, ToColumn(value.Value));
         // Rewritten by every commit, so that each one carries the first page, and with it the number, into the WAL.

@@ -194,6 +194,27 @@ public class DesktopTests
         );
     }
 
+    [Fact]
+    public void A_data_folder_where_a_file_stands_is_refused_with_the_file_named()
+    {
+        using var folder = new TempFolder().With("save", "");
+        var inside = Path.Combine(folder["save"], "deeper");
+        Assert.Equal(folder.Path, StartOptions.Usable(folder.Path));
+        Assert.All(
+            (string[])[folder["save"], inside],
+            dataFolder =>
+                Assert.Contains(
+                    $"because {folder["save"]} is a file",
+                    Assert.Throws<CannotStartException>(() => StartOptions.Usable(dataFolder)).Message
+                )
+        );
+        if (!OperatingSystem.IsWindows())
+            Assert.Contains(
+                "/dev/null is a file",
+                Assert.Throws<CannotStartException>(() => StartOptions.Usable("/dev/null/x")).Message
+            );
+    }
+
     /// <summary>Each frame: what the frame thread allocated, whether a pointer was held, and whether the runtime collected by itself.</summary>
     [Theory]
     [InlineData("burst, then quiet frames", "B q q q q q q q q", 1)]

@@ -46,6 +46,10 @@ public class HttpTests
                     refusal: url => url.EndsWith("/good") ? "Not there." : null
                 ),
                 Http.Get(server.Address + "/loop"),
+                Http.Get(
+                    server.Redirect("/file", "file:///etc/hostname"),
+                    refusal: url => url.StartsWith("file:") ? "Only https." : null
+                ),
             ];
             game.Until(() => requests.All(request => request.IsDone));
 
@@ -56,6 +60,7 @@ public class HttpTests
                     "The redirect to 0.0.0.0 is refused: The network cannot be reached.",
                     "The redirect to 127.0.0.1 is refused: Not there.",
                     "There are more than 10 redirects.",
+                    "The redirect to file:///etc/hostname is refused: Only https.",
                 ],
                 requests.Select(request => request.Error ?? request.Text)
             );

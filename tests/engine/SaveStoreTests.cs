@@ -91,6 +91,17 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_write_refused_for_another_reason_than_room_does_not_blame_the_disk()
+    {
+        File.WriteAllText(folder["file"], "");
+        using var data = new PlayerFolder(folder["file/data"]);
+        using var world = data.CreateWorld();
+        Prefs.SetInt("coins", 1);
+        world.Step(0.01);
+        Assert.True(SpinWait.SpinUntil(() => world.Store.TakeNotice()?.Term == "save_refused", 20_000));
+    }
+
+    [Fact]
     public void A_second_copy_is_kept_out_until_the_first_ends_even_when_the_lock_file_goes()
     {
         using (new PlayerFolder(folder.Path))

@@ -59,6 +59,6 @@ public sealed partial class GameDriver
         {
             PreferenceKind.Int => value.Int,
             PreferenceKind.Float => value.Float,
-            _ => value.Text!,
+            _ => value.ToString(),
         };
 }

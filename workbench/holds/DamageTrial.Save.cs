@@ -2,7 +2,10 @@ namespace LooseEnds.Workbench;
 
 sealed partial class DamageTrial
 {
-    /// <summary>What goes wrong when the player's save file, which has a sound backup, is spoilt; null when nothing does.</summary>
+    /// <summary>
+    /// What goes wrong when the player's save file, which has a sound backup, is spoilt; null when nothing does. The
+    /// progress that comes back must stay for two more starts.
+    /// </summary>
     public string? Try(SaveDamage damage)
     {
         using var data = new ScratchFolder();
@@ -15,16 +18,34 @@ sealed partial class DamageTrial
             return "the game hangs";
         if (visit.Exception is { } failure)
             return Visit.Describe(failure.GetBaseException());
-        if (Judge(visit.Result, Damage.Empty, []) is { } fault)
+        if (JudgeSave(visit.Result, damage) is { } fault)
             return fault;
-        var (left, next) = (Describe(visit.Result.Held), "");
-        new Installation(options).Run(game =>
+        var left = Describe(visit.Result.Held);
+        for (var start = 2; start <= 3; start++)
         {
-            game.Boot().Until(() => !Scenes.IsLoaded(GameScenes.Loading), what: "the end of the loading screen");
-            next = Describe(Holdings.Read());
-        });
-        return next == left ? null : $"the game was left with {left}, and the next start came back with {next}";
+            var next = "";
+            new Installation(options).Run(game =>
+            {
+                game.Boot().Until(() => !Scenes.IsLoaded(GameScenes.Loading), what: "the end of the loading screen");
+                next = Describe(Holdings.Read());
+            });
+            if (next != left)
+                return $"the game was left with {left}, and start {start} came back with {next}";
+        }
+        return null;
     }
+
+    string? JudgeSave(Visit visit, SaveDamage damage) =>
+        damage switch
+        {
+            // Nothing is left to restore: the start goes on, with a new game.
+            SaveDamage.PipeAsBackupOfMissingSave => null,
+            // The coins are spoilt, and kept aside; the player must hear of it.
+            SaveDamage.CoinsNotUtf8 => visit.Complaints.Any(line => line.Contains("save_part_unreadable"))
+                ? Judge(visit, Damage.Empty, [new Subject(Source.Stored, InventoryData.currencyKey, default)])
+                : "the player is not told that the coins cannot be read",
+            _ => Judge(visit, Damage.Empty, []),
+        };
 
     static string Describe(SortedDictionary<string, long> held) =>
         string.Join(", ", held.Select(each => $"{each.Key} {each.Value}"));

@@ -50,15 +50,76 @@ static class KillsVerb
             else if (kill == 0 && held == undone)
                 faults.Add("The mouse bought nothing, so the kills prove nothing.");
         }
+        var renameKills = KillAtEveryRename(faults);
         return new Outcome(
             new
             {
                 kills,
                 differentStates = states.Count,
+                renameKills,
                 faults,
             },
             faults.FirstOrDefault()
         );
+    }
+
+    /// <summary>
+    /// Kills a start just before each rename by which it replaces the save or its backup, whatever made it replace one,
+    /// and starts three times on what is left. Returns the number of kills.
+    /// </summary>
+    static int KillAtEveryRename(List<string> faults)
+    {
+        using var template = new ScratchFolder();
+        var (backedUp, newer) = ("", "");
+        Run(template.Path, ShoppingSpree.Prepare);
+        Run(template.Path, game => Started(game));
+        Run(
+            template.Path,
+            game =>
+            {
+                backedUp = Started(game);
+                // A level passed since the backup, which only the save holds.
+                Prefs.SetInt(Holdings.Level, Prefs.GetInt(Holdings.Level) + 1);
+                newer = Holdings.Describe();
+            }
+        );
+        var kills = 0;
+        foreach (var replacement in Enum.GetValues<Replacement>())
+            for (var at = 1; ; at++)
+            {
+                using var data = new ScratchFolder();
+                foreach (var file in Directory.GetFiles(template.Path))
+                    File.Copy(file, Path.Combine(data.Path, Path.GetFileName(file)));
+                RenameKills.Spoil(replacement, data.Path);
+                if (!RenameKills.KillAt(data.Path, at))
+                    break;
+                kills++;
+                var kept = replacement is Replacement.MissingSave or Replacement.DamagedSave ? backedUp : newer;
+                for (var start = 1; start <= 3; start++)
+                {
+                    var (held, complaint) = ("", (string?)null);
+                    Run(
+                        data.Path,
+                        game =>
+                        {
+                            held = Started(game);
+                            complaint = game.Logs.Find(line => start == 3 && line.StartsWith("save_"));
+                        }
+                    );
+                    Console.Error.WriteLine($"{replacement} killed at rename {at}, start {start}: {held}");
+                    if (held != kept || complaint is not null)
+                        faults.Add(
+                            $"{replacement} killed at rename {at}, start {start} came back with {complaint ?? held}."
+                        );
+                }
+            }
+        return kills;
+
+        static string Started(GameDriver game)
+        {
+            game.Boot().Until(() => !Scenes.IsLoaded(GameScenes.Loading));
+            return Holdings.Describe();
+        }
     }
 
     static void Run(string dataFolder, Action<GameDriver> body)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace LooseEnds.Workbench;
@@ -14,6 +15,15 @@ enum SaveDamage
     Trigger,
     WalOfAnotherSave,
     JournalOfAnotherSave,
+    MissingSave,
+    EmptyTable,
+    PipeAsSave,
+    PipeAsWal,
+    PipeAsJournal,
+    PipeAsShm,
+    PipeAsBackupOfMissingSave,
+    LevelAsReal,
+    CoinsNotUtf8,
 }
 
 /// <summary>Rebuilds a sound save as another program might have left it.</summary>
@@ -24,6 +34,47 @@ static class SaveSpoiling
 
     public static void Spoil(SaveDamage damage, string save)
     {
+        var (folder, backup) = (System.IO.Path.GetDirectoryName(save)!, DiskSaveStore.BackupName);
+        switch (damage)
+        {
+            case SaveDamage.MissingSave:
+                File.Delete(save);
+                return;
+            case SaveDamage.PipeAsSave or SaveDamage.PipeAsWal or SaveDamage.PipeAsJournal or SaveDamage.PipeAsShm:
+                var pipe =
+                    save
+                    + $"{damage}"[6..].ToLowerInvariant() switch
+                    {
+                        "save" => "",
+                        var side => "-" + side,
+                    };
+                File.Delete(pipe);
+                MakePipe(pipe);
+                return;
+            case SaveDamage.PipeAsBackupOfMissingSave:
+                File.Delete(save);
+                File.Delete(System.IO.Path.Combine(folder, backup));
+                MakePipe(System.IO.Path.Combine(folder, backup));
+                return;
+        }
+        if (
+            damage switch
+            {
+                SaveDamage.EmptyTable => "DELETE FROM preferences",
+                SaveDamage.LevelAsReal =>
+                    $"UPDATE preferences SET value = CAST(value AS REAL) WHERE key = '{Holdings.Level}'",
+                SaveDamage.CoinsNotUtf8 =>
+                    "UPDATE preferences SET value = CAST(CAST(value AS BLOB) || x'C328' AS TEXT) "
+                        + $"WHERE key = '{InventoryData.currencyKey}'",
+                _ => null,
+            } is
+            { } change
+        )
+        {
+            using var spoilt = Open(save);
+            Execute(spoilt, change);
+            return;
+        }
         if (damage is SaveDamage.WalOfAnotherSave or SaveDamage.JournalOfAnotherSave)
         {
             var suffix = damage == SaveDamage.WalOfAnotherSave ? "-wal" : "-journal";
@@ -67,6 +118,16 @@ static class SaveSpoiling
         Execute(connection, "ROLLBACK");
         return left;
     }
+
+    public static void MakePipe(string path)
+    {
+        const int ReadAndWrite = 0b110_110_110;
+        if (MakeFifo(path, ReadAndWrite) != 0)
+            throw new IOException($"No pipe could be made: error {Marshal.GetLastPInvokeError()}.");
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     public static SqliteConnection Open(string path)
     {

@@ -61,6 +61,14 @@ static class CoreScreens
         game.Wait(1);
     }
 
+    [Screen("SaveNotice-PartUnreadable")]
+    static void SavePartUnreadable(GameDriver game)
+    {
+        game.StartLevel(4);
+        Warn(game, new SaveNotice("save_part_unreadable", "USER_CURRENCIES_KEY: Its contents make no sense."));
+        game.Wait(1);
+    }
+
     static void Warn(GameDriver game, SaveNotice notice) => ((MemorySaveStore)game.World.Store).Warn(notice);
 
     [Screen("Widgets")]

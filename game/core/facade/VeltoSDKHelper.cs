@@ -3,7 +3,7 @@ namespace LooseEnds.Game;
 /// <summary>The game's one door to remote values, advertisements and analytics.</summary>
 public static partial class VeltoSDKHelper
 {
-    const string LevelKey = "LEVEL";
+    public const string LevelKey = "LEVEL";
     const float LongestWait = 10;
     const int MostLevels = 100_000_000;
     const string OldUserKey = "VERSION_2";
