@@ -12,7 +12,10 @@ static class ScreenBench
     /// <summary>Real seconds that a screen is left to itself, at the usual frame rate, while its processor time is read.</summary>
     const double Sitting = 5;
 
-    /// <summary>Each is the [Screen] of that name: home, every page of both shops, ranks, the calendar and the gallery.</summary>
+    /// <summary>
+    /// Each is the [Screen] of that name: home, every page of both shops, ranks, the calendar and the gallery notice,
+    /// and the popups that open over home or a level, whose dim layer covers a screen that goes on moving.
+    /// </summary>
     static readonly string[] Screens =
     [
         "PopupHome",
@@ -27,6 +30,10 @@ static class ScreenBench
         "PopupLeaderboard",
         "PopupDailyReward",
         "PopupGallery",
+        "PopupDailyReward-Home",
+        "PopupNotEnough-Home",
+        "PopupStarterPack",
+        "PopupGallery-Level",
     ];
 
     /// <summary>
