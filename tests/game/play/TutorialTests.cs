@@ -71,6 +71,31 @@ public class TutorialTests
         });
 
     [Fact]
+    public void Moves_paid_for_before_a_level_are_kept_until_it_ends() =>
+        TestGame.Run(game =>
+        {
+            game.StartLevel(16, withLessons: true)
+                .Until(VeltoSDKHelper.IsRewardAdsReady)
+                .Until<PopupPreBooster>()
+                .Tap("AddMoveRewardClick");
+            game.WatchRewardedAd();
+            int moves = game.Wait(1.5).Board.levelData.moveCount;
+            Assert.Equal(moves + 5, game.MovesLeft);
+
+            game.GoHome().TapWhenReady("OnPlayClick").UntilLevel().Wait(4);
+            Assert.Equal((16, moves + 5), (game.Play.level + 1, game.MovesLeft));
+            Assert.Null(game.Find<PreBoosterOffer>());
+
+            game.Play.ReplayFromPhase(1);
+            Assert.Equal(moves + 5, game.Wait(4).MovesLeft);
+
+            game.Play.OnLose("no_more_move");
+            game.Play.ReplayFromPhase(1);
+            game.Until<PopupPreBooster>();
+            Assert.Equal(moves, game.MovesLeft);
+        });
+
+    [Fact]
     public void An_offer_that_is_due_does_not_follow_the_player_home() =>
         TestGame.Run(game =>
         {
