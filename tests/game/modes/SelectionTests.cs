@@ -114,7 +114,7 @@ public class SelectionTests
         TestGame.Run(game =>
         {
             Continue<PopupWin>(Start(game, levelsPassed: 14, coins: 100).Move(1, 8));
-            Reach<PopupChallenge>(game).Tap("OnGoToClick").TapWhenReady("challenge_title").Wait(GridLoading);
+            Reach<PopupChallenge>(game).Tap("OnGoToClick").Wait(GridLoading);
             game.Tap("OnUnlockCick", Cell(game, 1));
             int coins = GameManager.instan.GetCoin();
             Continue<PopupWinChallenge>(game.Tap("OnPlayClick", Cell(game, 1)).Solve());
@@ -132,6 +132,19 @@ public class SelectionTests
                 SdkRun.Events("video_rewarded"),
                 video => video.Contains(" placement:'challenge' item_type:'replay_challenge_level' item_id:'1' ")
             );
+        });
+
+    [Fact]
+    public void The_new_challenge_notice_leads_to_the_challenges_though_the_gallery_was_last_used() =>
+        TestGame.Run(game =>
+        {
+            Open(game, levelsPassed: 14, coins: 100).Tap("challenge_title").Tap("gallery_title").Tap("OnBackClick");
+            game.UntilLevel();
+            Continue<PopupWin>(game.Move(1, 8));
+            Reach<PopupChallenge>(game).Tap("OnGoToClick").Wait(GridLoading);
+            var page = game.Find<PopupChallengeGallery>()!;
+            Assert.True(page.challengeContent.ActiveSelf && !page.galleryContent.ActiveSelf);
+            Assert.False(game.CanTap("challenge_title"));
         });
 
     [Fact]
