@@ -148,6 +148,21 @@ public class SelectionTests
         });
 
     [Fact]
+    public void A_level_start_and_a_change_of_mode_are_logged_as_news_not_as_errors() =>
+        TestGame.Run(game =>
+        {
+            List<(LogLevel, string)> lines = [];
+            game.World.Logger.Written += (level, line) => lines.Add((level, line));
+            game.WantsOffers = true;
+            Open(game, levelsPassed: 15, coins: 100, tab: "challenge_title").Tap("OnUnlockCick", Cell(game, 1));
+            game.Tap("OnPlayClick", Cell(game, 1)).UntilLevel();
+            Assert.Equal(GameMode.challenge, game.Play.gameMode);
+            Assert.Contains((LogLevel.Info, "Level: 15"), lines);
+            Assert.Contains((LogLevel.Info, "ravik: game mode = classic"), lines);
+            Assert.DoesNotContain(lines, line => line.Item1 >= LogLevel.Warning && line.Item2.Contains("Level"));
+        });
+
+    [Fact]
     public void A_later_challenge_is_bought_lost_and_replayed_for_a_video() =>
         TestGame.Run(game =>
         {
