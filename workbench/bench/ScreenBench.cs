@@ -52,18 +52,27 @@ static class ScreenBench
     /// </summary>
     public static Figures Measure(RunOptions options, int level)
     {
+        var figures = Measure(options, Screens);
+        BenchVerb.Play(options, game => Measure(game, () => FrameBench.Open(game, level), "level", figures));
+        return figures;
+    }
+
+    /// <summary>The same for the [Screen]s of those names alone.</summary>
+    public static Figures Measure(RunOptions options, IEnumerable<string> names)
+    {
         var figures = new Figures(
             new(StringComparer.Ordinal),
             new(StringComparer.Ordinal),
             new(StringComparer.Ordinal)
         );
         var setUps = MarkedMethods.With<ScreenAttribute>();
-        foreach (var name in Screens)
+        foreach (var name in names)
         {
-            var setUp = setUps.Single(screen => screen.Mark.Name == name).Method.CreateDelegate<Action<GameDriver>>();
+            var setUp =
+                setUps.SingleOrDefault(screen => screen.Mark.Name == name).Method?.CreateDelegate<Action<GameDriver>>()
+                ?? throw new UsageException($"There is no screen {name}.");
             BenchVerb.Play(options, game => Measure(game, () => setUp(game), name, figures));
         }
-        BenchVerb.Play(options, game => Measure(game, () => FrameBench.Open(game, level), "level", figures));
         return figures;
     }
 
