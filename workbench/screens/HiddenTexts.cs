@@ -57,24 +57,24 @@ public static class HiddenTexts
         }
         if (over.Count == 0)
             return null;
-        // A letter is lost when it is hidden from top to bottom; a line struck through a price leaves every letter
-        // its top and foot, and is meant to be read through.
-        var (shown, lost) = (false, (Image?)null);
+        // A letter is lost where a column of it, half a capital tall at least, is hidden from top to bottom: a line
+        // struck through a price leaves every letter its top and foot, and may hide no more than a point.
+        var (shown, lost, tallest) = (false, (Image?)null, text.CapitalPixels / 2);
         for (var x = ink.Min.X + Step / 2f; x < ink.Max.X; x += Step)
         {
-            var (inked, seen, hider) = (false, false, (Image?)null);
+            var (top, foot, seen, hider) = (float.MaxValue, float.MinValue, false, (Image?)null);
             for (var y = ink.Min.Y + Step / 2f; y < ink.Max.Y && !seen; y += Step)
             {
                 var point = new Vector2(x, y);
                 if (!IsLetter(text, point, rasters))
                     continue;
-                inked = true;
+                (top, foot) = (MathF.Min(top, y), MathF.Max(foot, y));
                 var hiding = over.Find(picture => Hides(picture, point, rasters));
                 seen = hiding is null;
                 hider ??= hiding;
             }
             shown |= seen;
-            if (inked && !seen)
+            if (!seen && foot - top + Step >= tallest)
                 lost ??= hider;
         }
         return shown ? lost : null;
