@@ -24,7 +24,8 @@ public sealed partial class GamePlayController
     /// </summary>
     public void KeepBoughtMoves(int moves)
     {
-        Prefs.SetInt(BoughtMovesKey, Prefs.GetInt(BoughtMovesKey) + moves);
+        int kept = Prefs.GetString(BoughtMovesLevelKey) == BoughtMovesOwner ? Prefs.GetInt(BoughtMovesKey) : 0;
+        Prefs.SetInt(BoughtMovesKey, kept + moves);
         Prefs.SetString(BoughtMovesLevelKey, BoughtMovesOwner);
     }
 

@@ -100,7 +100,7 @@ public sealed partial class GamePlayController
 
     IEnumerator<Wait> OfferPreBoosters()
     {
-        if (TakeBackBoughtMoves() is > 0 and var bought)
+        if (phase <= 1 && TakeBackBoughtMoves() is > 0 and var bought)
         {
             levelController.AddMoves(bought, true);
             yield break;
