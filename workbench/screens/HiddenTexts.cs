@@ -4,9 +4,9 @@ namespace LooseEnds.Workbench;
 
 /// <summary>
 /// Finds texts of which a picture drawn over them hides a part: the letters are there, and the player cannot read them
-/// all, as some are hidden from top to bottom. Only pictures of the text's own popup, scrolling list or bar count, and none above a layer over the whole
-/// screen (a dim layer, a curtain, the frost): what lies under such a layer is meant to be covered. A text hidden
-/// whole is not reported, as nobody sees it at all.
+/// all, as some are hidden from top to bottom. Only pictures of the text's own popup, scrolling list or bar count, and
+/// none above a layer over the whole screen (a dim layer, a curtain, the frost): what lies under such a layer is meant
+/// to be covered. A text hidden whole is not reported, as nobody sees it at all.
 /// </summary>
 public static class HiddenTexts
 {
