@@ -70,7 +70,8 @@ public sealed class Text : Graphic
         }
     }
 
-    internal TextTexture Picture
+    /// <summary>Its lines as a picture, fitted to its rectangle.</summary>
+    public TextTexture Picture
     {
         get
         {
@@ -105,13 +106,23 @@ public sealed class Text : Graphic
 
     protected override void OnDisable() => Terms.Changed -= Translate;
 
+    /// <summary>The room that its lines take in its own space, without the margin of the picture around them.</summary>
+    public Rect Ink => Engine.Rect.Around(InkCenter, Picture.TextSize);
+
+    Vector2 InkCenter
+    {
+        get
+        {
+            var bounds = Rect.Bounds;
+            return bounds.Center + new Vector2((bounds.Width - Picture.TextSize.X) * ((int)Style.Align - 1) / 2, 0);
+        }
+    }
+
     protected internal override void Draw(UiPainter painter)
     {
         if (value.Length == 0)
             return;
-        var (text, bounds) = (Picture, Rect.Bounds);
-        var shift = (bounds.Width - text.TextSize.X) * ((int)Style.Align - 1) / 2;
-        painter.Add(text, Engine.Rect.Around(bounds.Center + new Vector2(shift, 0), text.Size), Color);
+        painter.Add(Picture, Engine.Rect.Around(InkCenter, Picture.Size), Color);
     }
 
     void Translate()

@@ -67,6 +67,43 @@ public class IdleTests : WorldTest
         Assert.Equal(Sway, widest, tolerance: float.RadiansToDegrees(1 / reach) + 0.01f);
     }
 
+    [Fact]
+    public void Decorations_of_a_rate_move_no_more_often_and_on_the_same_frames()
+    {
+        const int Fps = 80;
+        var rays = Box().Sized(400).Having(new Idle { Spin = -14, Rate = 15 });
+        var picture = Box()
+            .Sized(200)
+            .Having(
+                new Idle
+                {
+                    Bob = 7,
+                    Period = 2.4f,
+                    Rate = 15,
+                }
+            );
+        Canvas.Create("Canvas").Owner.With(rays.Add(new Image()), picture.Add(new Image())).Place();
+        Run(0.5, Fps);
+
+        var (turns, bobs, bobsAlone) = (0, 0, 0);
+        var (angle, height) = (Angle(rays), picture.Transform.LocalPosition.Y);
+        for (var frame = 0; frame < 2 * Fps; frame++)
+        {
+            World.Step(1.0 / Fps);
+            var (turned, bobbed) = (Angle(rays) != angle, picture.Transform.LocalPosition.Y != height);
+            (turns, bobs, bobsAlone) = (
+                turns + (turned ? 1 : 0),
+                bobs + (bobbed ? 1 : 0),
+                bobsAlone + (bobbed && !turned ? 1 : 0)
+            );
+            (angle, height) = (Angle(rays), picture.Transform.LocalPosition.Y);
+        }
+
+        Assert.InRange(turns, 28, 31);
+        Assert.InRange(bobs, 10, 31);
+        Assert.Equal(0, bobsAlone);
+    }
+
     /// <summary>How far the corner that moved most went, between two sets of a quad's origin and sides.</summary>
     static float FarthestMove(Vector2[] before, Vector2[] after)
     {

@@ -15,8 +15,15 @@ static class BenchVerb
         var options = new RunOptions
         {
             Optimised = true,
-            Screen = arguments.Allow("size", "level", "stacked").Size("size") ?? new RunOptions().Screen,
+            Screen = arguments.Allow("size", "level", "stacked", "screens").Size("size") ?? new RunOptions().Screen,
         };
+        if (arguments.Text("screens")?.Split(',') is { } only)
+        {
+            if (!HasDisplay(options))
+                throw new UsageException("Screens are timed in a window, and there is no display.");
+            var figures = ScreenBench.Measure(options, only);
+            return new Outcome(new { screensVsBare = figures.VsBare, screensCores = figures.Cores });
+        }
         if (arguments.Get("stacked", 0) is > 0 and var stacked)
         {
             StackedBench.Figures figures = default;

@@ -12,7 +12,10 @@ static class ScreenBench
     /// <summary>Real seconds that a screen is left to itself, at the usual frame rate, while its processor time is read.</summary>
     const double Sitting = 5;
 
-    /// <summary>Each is the [Screen] of that name: home, every page of both shops, ranks, the calendar and the gallery.</summary>
+    /// <summary>
+    /// Each is the [Screen] of that name: home, every page of both shops, ranks, the calendar and the gallery notice,
+    /// and the popups that open over home or a level, whose dim layer covers a screen that goes on moving.
+    /// </summary>
     static readonly string[] Screens =
     [
         "PopupHome",
@@ -27,6 +30,10 @@ static class ScreenBench
         "PopupLeaderboard",
         "PopupDailyReward",
         "PopupGallery",
+        "PopupDailyReward-Home",
+        "PopupNotEnough-Home",
+        "PopupStarterPack",
+        "PopupGallery-Level",
     ];
 
     /// <summary>
@@ -45,18 +52,27 @@ static class ScreenBench
     /// </summary>
     public static Figures Measure(RunOptions options, int level)
     {
+        var figures = Measure(options, Screens);
+        BenchVerb.Play(options, game => Measure(game, () => FrameBench.Open(game, level), "level", figures));
+        return figures;
+    }
+
+    /// <summary>The same for the [Screen]s of those names alone.</summary>
+    public static Figures Measure(RunOptions options, IEnumerable<string> names)
+    {
         var figures = new Figures(
             new(StringComparer.Ordinal),
             new(StringComparer.Ordinal),
             new(StringComparer.Ordinal)
         );
         var setUps = MarkedMethods.With<ScreenAttribute>();
-        foreach (var name in Screens)
+        foreach (var name in names)
         {
-            var setUp = setUps.Single(screen => screen.Mark.Name == name).Method.CreateDelegate<Action<GameDriver>>();
+            var setUp =
+                setUps.SingleOrDefault(screen => screen.Mark.Name == name).Method?.CreateDelegate<Action<GameDriver>>()
+                ?? throw new UsageException($"There is no screen {name}.");
             BenchVerb.Play(options, game => Measure(game, () => setUp(game), name, figures));
         }
-        BenchVerb.Play(options, game => Measure(game, () => FrameBench.Open(game, level), "level", figures));
         return figures;
     }
 

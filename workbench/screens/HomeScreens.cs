@@ -11,6 +11,23 @@ static class HomeScreens
         game.StartHome().Wait(0.5);
     }
 
+    [Screen("PopupDailyReward-Home")]
+    static void CalendarOverHome(GameDriver game)
+    {
+        Prefs.SetString(DailyRewardManager.saveKey, "[1,2]");
+        Home(game.Sleep(TimeSpan.FromDays(3)));
+        game.OpenPopup("PopupDailyReward");
+        game.Wait(1);
+    }
+
+    [Screen("PopupNotEnough-Home")]
+    static void MoreCoinsOverHome(GameDriver game)
+    {
+        Home(game);
+        game.OpenPopup("PopupNotEnough");
+        game.Wait(1);
+    }
+
     [Screen("PopupHome-Vip")]
     static void Vip(GameDriver game)
     {

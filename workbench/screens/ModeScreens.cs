@@ -48,6 +48,15 @@ static class ModeScreens
     [Screen("PopupGallery")]
     static void GalleryNotice(GameDriver game) => game.OpenPopup("PopupGallery");
 
+    /// <summary>Where a player meets the notice: over the level after the win that opened the gallery.</summary>
+    [Screen("PopupGallery-Level")]
+    static void GalleryNoticeOverLevel(GameDriver game)
+    {
+        game.StartLevel(LevelsPassed + 1);
+        game.OpenPopup("PopupGallery");
+        game.Wait(1);
+    }
+
     [Screen("PopupChallenge")]
     static void ChallengeNotice(GameDriver game) => game.OpenPopup("PopupChallenge");
 

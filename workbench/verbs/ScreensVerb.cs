@@ -55,6 +55,12 @@ static class ScreensVerb
         findings.Missing.UnionWith(game.World.Resources.Missing);
         var texts = Scenes.FindAll<Text>().Where(text => text.Enabled && text.Value.Length > 0).ToList();
         findings.Overflowing.UnionWith(texts.Where(text => text.Overflows).Select(text => $"{name}: {text.Value}"));
+        findings.Overflowing.UnionWith(
+            HiddenTexts
+                .Find()
+                .Where(hidden => !TestersTool.Holds(hidden.Text.Owner))
+                .Select(hidden => $"{name}: {hidden}")
+        );
         findings.Small.UnionWith(
             texts
                 .Where(text => text.CapitalPixels < SmallestReadablePixels && !TestersTool.Holds(text.Owner))

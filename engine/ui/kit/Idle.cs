@@ -27,9 +27,19 @@ public sealed class Idle : Component
     /// <summary>A share of the period, to put neighbours out of step.</summary>
     public float Phase { get; init; }
 
+    /// <summary>
+    /// Times a second that it moves at most, on the same instants as every other decoration of that rate: a wide one
+    /// over which much is drawn is drawn again that much less often. 0 moves it on every step of the ambient clock.
+    /// </summary>
+    public int Rate { get; init; }
+
     protected override void Update()
     {
+        if (HeldStill.Holds(Owner))
+            return;
         var now = Owner.World.Clock.AmbientNow;
+        if (Rate > 0)
+            now = Math.Floor(now * Rate) / Rate;
         var wave = (float)Math.Sin((now / Period + Phase) * Math.Tau);
         var (turn, swell, rise) = PixelSteps();
         if (Spin != 0 || Sway != 0)

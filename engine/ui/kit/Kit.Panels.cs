@@ -111,13 +111,23 @@ public static partial class Kit
             .Owner.Add(new Meter { Fill = fill, Label = label });
     }
 
+    /// <summary>Times a second that a showcase moves: its rays and the picture over them are redrawn together.</summary>
+    const int ShowcaseRate = 15;
+
     /// <summary>A picture that bobs in front of slowly turning rays of light.</summary>
     public static SceneObject Showcase(SceneObject picture, Color? light = null) =>
         Box(
                 Picture("rays", picture.Rect.Height * 1.9f)
                     .Tinted(light ?? Tone.Gold.Base.WithAlpha(0.6f))
-                    .Having(new Idle { Spin = -14 }),
-                picture.Having(new Idle { Bob = 7, Period = 2.4f })
+                    .Having(new Idle { Spin = -14, Rate = ShowcaseRate }),
+                picture.Having(
+                    new Idle
+                    {
+                        Bob = 7,
+                        Period = 2.4f,
+                        Rate = ShowcaseRate,
+                    }
+                )
             )
             .Named("Showcase")
             .Sized(picture.Rect.Width, picture.Rect.Height);

@@ -52,7 +52,7 @@ public sealed partial class GameManager
     {
         if (mode != gameMode)
         {
-            Log.Error($"ravik: game mode = {gameMode}");
+            Log.Info($"ravik: game mode = {gameMode}");
             if (Camera.Main is { Transform: var camera })
                 camera.Position = camera.Position with { Z = mode == GameMode.gallery ? 1 : 0 };
         }

@@ -6,7 +6,9 @@ public sealed class PopupChallenge() : UnlockNotice("unlock_challenge")
     public override void OnGoToClick()
     {
         Dismiss();
-        PopupChallengeGallery.Open(canBackOnly: false, PopupChallengeGallery.TabChallenge.challenge);
+        // It leads to the level that it announces, whichever tab the player looked at last.
+        const PopupChallengeGallery.TabChallenge challenges = PopupChallengeGallery.TabChallenge.challenge;
+        PopupChallengeGallery.Open(canBackOnly: false, challenges)?.ShowTab(challenges);
     }
 
     public override void OnNoThanksClick()

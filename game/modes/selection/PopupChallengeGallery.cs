@@ -18,10 +18,10 @@ public sealed class PopupChallengeGallery() : SelectionPopup("challenge_gallery"
     public PushButton challengeTabButton => tabs.Buttons[(int)TabChallenge.challenge];
 
     /// <summary>Opens it, in place of one that is open already.</summary>
-    public static void Open(bool canBackOnly, TabChallenge tab)
+    public static PopupChallengeGallery? Open(bool canBackOnly, TabChallenge tab)
     {
         GUIManager.instan.GetPopup<PopupChallengeGallery>()?.Dismiss();
-        GUIManager.instan.CreatePopup<PopupChallengeGallery>(canBackOnly, tab);
+        return GUIManager.instan.CreatePopup<PopupChallengeGallery>(canBackOnly, tab);
     }
 
     public override void OnCreate(object?[] args)

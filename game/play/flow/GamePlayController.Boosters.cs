@@ -15,6 +15,37 @@ public sealed partial class GamePlayController
 
     public bool BoosterShuffle() => levelController.Shuffer();
 
+    const string BoughtMovesKey = "PREBOOSTER_BOUGHT_MOVES";
+    const string BoughtMovesLevelKey = "PREBOOSTER_BOUGHT_LEVEL";
+
+    /// <summary>
+    /// Moves paid for before this level are its own until it ends: leaving it for home, replaying it or quitting the
+    /// game keeps them for its next start.
+    /// </summary>
+    public void KeepBoughtMoves(int moves)
+    {
+        int kept = Prefs.GetString(BoughtMovesLevelKey) == BoughtMovesOwner ? Prefs.GetInt(BoughtMovesKey) : 0;
+        Prefs.SetInt(BoughtMovesKey, kept + moves);
+        Prefs.SetString(BoughtMovesLevelKey, BoughtMovesOwner);
+    }
+
+    /// <summary>The moves paid for before an earlier start of this level, which it is now given again.</summary>
+    int TakeBackBoughtMoves()
+    {
+        if (Prefs.GetString(BoughtMovesLevelKey) != BoughtMovesOwner)
+            SpendBoughtMoves();
+        return Prefs.GetInt(BoughtMovesKey);
+    }
+
+    /// <summary>A level that ends has used its moves, and one that another level follows has given them up.</summary>
+    void SpendBoughtMoves()
+    {
+        Prefs.Delete(BoughtMovesKey);
+        Prefs.Delete(BoughtMovesLevelKey);
+    }
+
+    string BoughtMovesOwner => FormattableString.Invariant($"{GameManager.instan.gameMode}:{LevelNumber}");
+
     /// <param name="pos">The point of the interface that the moves fly from.</param>
     public void BoosterAddMove(Vector3 pos, int moveAdd)
     {

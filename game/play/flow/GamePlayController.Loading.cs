@@ -100,6 +100,11 @@ public sealed partial class GamePlayController
 
     IEnumerator<Wait> OfferPreBoosters()
     {
+        if (phase <= 1 && TakeBackBoughtMoves() is > 0 and var bought)
+        {
+            levelController.AddMoves(bought, true);
+            yield break;
+        }
         int firstLevel = VeltoSDKHelper.GetRemoteInt("prebooster_level_start", DefaultPreBoosterLevel);
         if (!VeltoSDKHelper.GetRemoteBool("show_prebooster", true) || LevelNumber < firstLevel)
             yield break;

@@ -66,6 +66,7 @@ public sealed partial class GamePlayController
         WinningStrikerManager.OnLoseLevel();
         isGameOver = true;
         levelController.StopCheckRate();
+        SpendBoughtMoves();
         OnLoseLevel?.Invoke(LevelNumber);
         OnEndLevel?.Invoke(LevelNumber);
         if (GameManager.instan.gameMode == GameMode.challenge)

@@ -38,7 +38,7 @@ public sealed partial class GamePlayController
             ShowOfferEveryLevel();
             return;
         }
-        Log.Error($"Level: {level}");
+        Log.Info($"Level: {level}");
         busy = true;
         scope.AfterRealTime(OfferDelay, ShowChosenOffer);
     }

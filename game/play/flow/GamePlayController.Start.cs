@@ -158,7 +158,7 @@ public sealed partial class GamePlayController
     {
         int real = ClassicRecordIndex(level, GameManager.instan.totalLevel);
         if (real != level)
-            Log.Error($"Real Level: {real}");
+            Log.Info($"Real Level: {real}");
         var record =
             dontLoadLevelData && levelData != null
                 ? levelData

@@ -47,6 +47,7 @@ public sealed partial class GamePlayController
         popupGamePlay?.SetUIGroup(false);
         isGameOver = true;
         levelController.StopCheckRate();
+        SpendBoughtMoves();
         RaceEvent.OnWinLevel(LevelNumber);
         OnWinLevel?.Invoke(LevelNumber);
         OnEndLevel?.Invoke(LevelNumber);

@@ -36,7 +36,7 @@ public sealed partial class PopupWin
         var bar = ProgressBar(570, leastText: SmallestTextAboveAd);
         (chestProgressFill, txtProgressValue) = (bar.Fill, bar.Label);
         chest = Picture(ChestFigure.LevelChest, 210).At(Anchor.Right, -110, 10).Having(new Idle { Sway = 3 }).Transform;
-        const float ChestRoom = 150;
+        const float ChestRoom = 190;
         // A long hint takes two lines, beside the chest.
         txtChestHint = Paragraph("", SmallestTextAboveAd).Wide(ContentWidth - ChestRoom - 20);
         return progressGroup = Well(txtChestHint, bar)

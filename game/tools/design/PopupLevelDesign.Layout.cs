@@ -36,7 +36,7 @@ public sealed partial class PopupLevelDesign
     static PopupLevelDesign Build() =>
         Overlay<PopupLevelDesign>(
                 popup => Box(popup.controls = popup.Controls(), popup.passObj = popup.Lock()),
-                CoinUIState.Hide
+                CoinUIState.DCare
             )
             // Kept, so that its fields and the level that it last played are there when it is opened again.
             .Kept()

@@ -109,6 +109,28 @@ public sealed partial class GUIManager : Component
         popupContainer.DestroyChildren();
     }
 
+    /// <summary>The decorations of the popups below a dimmed screen or a sky stand still until it goes.</summary>
+    protected override void LateUpdate()
+    {
+        int cover = popups.FindLastIndex(Covers);
+        for (int index = 0; index < popups.Count; index++)
+            HoldStill(popups[index], index < cover);
+    }
+
+    static bool Covers(PopupBase popup) =>
+        !popup.IsDismissed
+        && popup.Owner.ActiveInHierarchy
+        && popup.bgrTween is { } layer
+        && layer.Owner.ActiveInHierarchy;
+
+    static void HoldStill(PopupBase popup, bool still)
+    {
+        if (popup.Get<HeldStill>() is { } held)
+            held.Enabled = still;
+        else if (still)
+            popup.Owner.Add(new HeldStill());
+    }
+
     PopupBase Build(PopupTemplate template, string popupName)
     {
         var popup = template.Build();

@@ -114,7 +114,7 @@ public class SelectionTests
         TestGame.Run(game =>
         {
             Continue<PopupWin>(Start(game, levelsPassed: 14, coins: 100).Move(1, 8));
-            Reach<PopupChallenge>(game).Tap("OnGoToClick").TapWhenReady("challenge_title").Wait(GridLoading);
+            Reach<PopupChallenge>(game).Tap("OnGoToClick").Wait(GridLoading);
             game.Tap("OnUnlockCick", Cell(game, 1));
             int coins = GameManager.instan.GetCoin();
             Continue<PopupWinChallenge>(game.Tap("OnPlayClick", Cell(game, 1)).Solve());
@@ -132,6 +132,34 @@ public class SelectionTests
                 SdkRun.Events("video_rewarded"),
                 video => video.Contains(" placement:'challenge' item_type:'replay_challenge_level' item_id:'1' ")
             );
+        });
+
+    [Fact]
+    public void The_new_challenge_notice_leads_to_the_challenges_though_the_gallery_was_last_used() =>
+        TestGame.Run(game =>
+        {
+            Open(game, levelsPassed: 14, coins: 100).Tap("challenge_title").Tap("gallery_title").Tap("OnBackClick");
+            game.UntilLevel();
+            Continue<PopupWin>(game.Move(1, 8));
+            Reach<PopupChallenge>(game).Tap("OnGoToClick").Wait(GridLoading);
+            var page = game.Find<PopupChallengeGallery>()!;
+            Assert.True(page.challengeContent.ActiveSelf && !page.galleryContent.ActiveSelf);
+            Assert.False(game.CanTap("challenge_title"));
+        });
+
+    [Fact]
+    public void A_level_start_and_a_change_of_mode_are_logged_as_news_not_as_errors() =>
+        TestGame.Run(game =>
+        {
+            List<(LogLevel, string)> lines = [];
+            game.World.Logger.Written += (level, line) => lines.Add((level, line));
+            game.WantsOffers = true;
+            Open(game, levelsPassed: 15, coins: 100, tab: "challenge_title").Tap("OnUnlockCick", Cell(game, 1));
+            game.Tap("OnPlayClick", Cell(game, 1)).UntilLevel();
+            Assert.Equal(GameMode.challenge, game.Play.gameMode);
+            Assert.Contains((LogLevel.Info, "Level: 15"), lines);
+            Assert.Contains((LogLevel.Info, "ravik: game mode = classic"), lines);
+            Assert.DoesNotContain(lines, line => line.Item1 >= LogLevel.Warning && line.Item2.Contains("Level"));
         });
 
     [Fact]

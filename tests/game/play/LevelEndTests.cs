@@ -38,6 +38,24 @@ public class LevelEndTests
         });
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void The_chest_beside_its_hint_hides_no_letter(int width, int height) =>
+        TestGame.Run(
+            new RunOptions { Screen = new(width, height) },
+            game =>
+            {
+                Win(game, level: 8).UntilPopup("PopupWin");
+                game.Wait(1);
+                Assert.Equal(
+                    "Next chest in 2 levels",
+                    game.Find<PopupWin>()!.progressGroup.GetInChildren<Text>()!.Value
+                );
+                Assert.Empty(HiddenTexts.Find().Select(hidden => hidden.ToString()));
+            }
+        );
+
+    [Theory]
     [InlineData("ClaimClick", 1)]
     [InlineData("ClaimX2Click", 2)]
     public void A_full_level_chest_replaces_the_coins_and_leads_on(string button, int times) =>

@@ -71,6 +71,51 @@ public class TutorialTests
         });
 
     [Fact]
+    public void Moves_paid_for_before_a_level_are_kept_until_it_ends() =>
+        TestGame.Run(game =>
+        {
+            game.StartLevel(16, withLessons: true)
+                .Until(VeltoSDKHelper.IsRewardAdsReady)
+                .Until<PopupPreBooster>()
+                .Tap("AddMoveRewardClick");
+            game.WatchRewardedAd();
+            int moves = game.Wait(1.5).Board.levelData.moveCount;
+            Assert.Equal(moves + 5, game.MovesLeft);
+
+            game.GoHome().TapWhenReady("OnPlayClick").UntilLevel().Wait(4);
+            Assert.Equal((16, moves + 5), (game.Play.level + 1, game.MovesLeft));
+            Assert.Null(game.Find<PreBoosterOffer>());
+
+            game.Play.ReplayFromPhase(1);
+            Assert.Equal(moves + 5, game.Wait(4).MovesLeft);
+
+            game.Play.OnLose("no_more_move");
+            game.Play.ReplayFromPhase(1);
+            game.Until<PopupPreBooster>();
+            Assert.Equal(moves, game.MovesLeft);
+        });
+
+    [Fact]
+    public void The_offer_before_a_special_level_is_titled_as_its_hud() =>
+        TestGame.Run(game =>
+        {
+            game.Remote("circle_mode", true).StartLevel(Boards.Cross, level: 20, withLessons: true);
+            game.Until<PopupPreBooster>().Tap("Close").Wait(0.5).Move(1, 8);
+            // The twentieth win fills the level chest, and an advertisement may follow it.
+            string[] onwards = ["ClaimClick", "AdClose"];
+            game.Until(() =>
+            {
+                if (onwards.FirstOrDefault(game.CanTap) is { } button)
+                    game.Tap(button);
+                return game.Find<PopupSpecialLevelOffer>() is { IsOpening: false };
+            });
+            game.TapWhenReady("OnPlayClick").Until<PopupPreBooster>();
+            Assert.Equal(GameMode.circle, game.Play.gameMode);
+            Assert.Equal("Special 2", game.Play.popupGamePlay!.txtSpecial.Value);
+            Assert.Equal("Special 2", game.Find<PopupPreBooster>()!.txtLevel.Value);
+        });
+
+    [Fact]
     public void An_offer_that_is_due_does_not_follow_the_player_home() =>
         TestGame.Run(game =>
         {

@@ -70,6 +70,15 @@ public class DesignPanelTests
         });
 
     [Fact]
+    public void The_password_prompt_leaves_the_coins_in_sight() =>
+        TestGame.Run(game =>
+        {
+            Knock(game.StartLevel(Boards.Cross));
+            Assert.True(game.CanTap("OnEnterClick"));
+            Assert.True(UIResourcesBar.instan!.uICoin.Owner.ActiveInHierarchy);
+        });
+
+    [Fact]
     public void A_stored_key_alone_opens_nothing() =>
         TestGame.Run(game =>
         {

@@ -191,6 +191,29 @@ public class HomeTests
         });
 
     [Fact]
+    public void Home_stands_still_under_a_dimmed_screen_and_moves_again_when_it_goes() =>
+        TestGame.Run(game =>
+        {
+            var home = game.StartHome().Wait(2).Find<PopupHome>()!;
+            List<(Quaternion, Vector3, Vector3)> Pose() =>
+                [
+                    .. home
+                        .Owner.GetAllInChildren<Idle>()
+                        .Select(idle => idle.Transform)
+                        .Select(place => (place.LocalRotation, place.LocalScale, place.LocalPosition)),
+                ];
+
+            game.Tap("PopupDailyReward").Until<PopupDailyReward>();
+            var under = Pose();
+            game.Wait(1.5);
+            Assert.Equal(under, Pose());
+            Assert.False(HeldStill.Holds(game.Find<PopupDailyReward>()!.Owner));
+
+            game.Tap("Close").Wait(1.5);
+            Assert.NotEqual(under, Pose());
+        });
+
+    [Fact]
     public void Settings_store_each_change_once_and_show_only_links_that_lead_somewhere() =>
         TestGame.Run(game =>
         {

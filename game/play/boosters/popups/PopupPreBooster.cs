@@ -34,6 +34,7 @@ public sealed class PopupPreBooster : PreBoosterOffer
         if (IsDismissed)
             return;
         EconomyLog.Earn(BoosterName, Place, 1, Place, Place, spendType, spendId, "non_iap");
+        Play.KeepBoughtMoves(move);
         SendMoves(move);
         new VeltoLogUseBooster
         {

@@ -24,7 +24,11 @@ public abstract class PreBoosterOffer : TicketOfferHost
         Play.PauseGame(true);
         moveAdd = VeltoSDKHelper.GetRemoteInt("prebooster_move_add", 5);
         txtLevel = Owner.GetAllInChildren<Text>().Find(text => text.Term == "level_param")!;
-        txtLevel.SetTerm("level_param", ("LEVEL", $"{GameManager.GetLevelLog()}"));
+        // Named as the HUD names the level: a special level by its own number.
+        if (GameManager.instan.gameMode == GameMode.circle && Play.levelData is { } special)
+            txtLevel.SetTerm("hud_special_level", ("LEVEL", $"{special.level}"));
+        else
+            txtLevel.SetTerm("level_param", ("LEVEL", $"{GameManager.GetLevelLog()}"));
         txtMoves.SetTerm("prebooster_moves", ("VALUE", moveAdd));
         ShowOffers();
         VeltoSDKHelper.LogShowUI("auto", Place, Place, Place, "open");
