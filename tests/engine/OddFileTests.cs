@@ -11,7 +11,7 @@ public class OddFileTests
     const string Pipe = "pipe",
         Endless = "link to /dev/zero";
 
-    [Theory]
+    [TheoryNeeding(Need.UnixFiles)]
     [InlineData("remote.json", Pipe)]
     [InlineData("remote.json", Endless)]
     [InlineData("settings.json", Pipe)]
@@ -36,7 +36,7 @@ public class OddFileTests
         );
     }
 
-    [Theory]
+    [TheoryNeeding(Need.UnixFiles)]
     [InlineData(Pipe)]
     [InlineData(Endless)]
     public void A_cached_pack_that_would_never_end_is_fetched_again(string kind)
@@ -60,7 +60,7 @@ public class OddFileTests
         Assert.Single(server.Requests);
     }
 
-    [Theory]
+    [TheoryNeeding(Need.UnixFiles)]
     [InlineData("game.log", "game.log.old", Pipe)]
     [InlineData("game.log", "game.log.old", "link")]
     [InlineData("analytics.jsonl", "analytics.1.jsonl", Pipe)]
@@ -88,7 +88,7 @@ public class OddFileTests
         Assert.NotEmpty(File.ReadAllText(folder[file]));
     }
 
-    [Theory]
+    [TheoryNeeding(Need.UnixFiles)]
     [InlineData(Pipe)]
     [InlineData("link")]
     public void A_lock_file_that_is_no_regular_file_neither_hangs_the_start_nor_lets_a_second_copy_in(string kind)
@@ -119,7 +119,6 @@ public class OddFileTests
     static void Make(string path, string kind)
     {
         const int ReadAndWrite = 0b110_110_110;
-        // Pipes and device links are what these tests are about; a system that cannot make them fails them.
         if (kind == Pipe)
             Assert.True(
                 MakePipe(path, ReadAndWrite) == 0,
