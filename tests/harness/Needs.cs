@@ -10,6 +10,9 @@ public enum Need
 
     /// <summary>Pipes and links to devices in a folder, made with the C library's mkfifo.</summary>
     UnixFiles,
+
+    /// <summary>A folder that is locked itself, beside its lock file.</summary>
+    LockedFolders,
 }
 
 /// <summary>
@@ -40,6 +43,7 @@ static class Needs
                 ? null
                 : $"No small disk of its own can be mounted: {FullDisk.WhyNot}",
             Need.UnixFiles => UnixFiles.Value,
+            Need.LockedFolders => FolderHandle.IsUsed ? null : "Only Linux and macOS lock a folder itself.",
             _ => throw new ArgumentOutOfRangeException(nameof(need)),
         };
     }
