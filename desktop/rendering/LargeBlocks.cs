@@ -38,24 +38,36 @@ static unsafe class LargeBlocks
     {
         public string? Missing => missing;
 
-        public static Calls Find(string library)
-        {
-            if (!NativeLibrary.TryLoad(library, typeof(Calls).Assembly, null, out var handle))
-                return new(null, null, $"There is no C library {library}, so large blocks are not mapped apart.");
-            if (
-                !NativeLibrary.TryGetExport(handle, "mallopt", out var setOption)
-                || !NativeLibrary.TryGetExport(handle, "malloc_trim", out var trim)
-            )
-                return new(null, null, $"The C library {library} is not glibc, so large blocks are not mapped apart.");
-            return new((delegate* unmanaged<int, int, int>)setOption, (delegate* unmanaged<nuint, int>)trim, null);
-        }
+        public static Calls Find(string library) =>
+            NativeLibrary.TryLoad(library, typeof(Calls).Assembly, null, out var handle)
+                ? Find(library, name => NativeLibrary.TryGetExport(handle, name, out var address) ? address : null)
+                : new(null, null, $"There is no C library {library}, so large blocks are not mapped apart.");
+
+        /// <param name="export">The address of one of the library's functions, or null where it has none of that name.</param>
+        public static Calls Find(string library, Func<string, nint?> export) =>
+            (export("mallopt"), export("malloc_trim")) is ({ } setOption, { } trim)
+                ? new((delegate* unmanaged<int, int, int>)setOption, (delegate* unmanaged<nuint, int>)trim, null)
+                : new(null, null, $"The C library {library} is not glibc, so large blocks are not mapped apart.");
 
         public bool MapApart() => setOption != null && setOption(MapThreshold, MappedFrom) != 0;
 
+        /// <summary>1 while a worker trims the heaps.</summary>
+        int trimming;
+
+        /// <summary>
+        /// Trimming takes 0.5 to 4 ms, in the frames that have just let pictures go, which are already the longest; so a
+        /// worker does it, and a call while it still does is let pass.
+        /// </summary>
         public void GiveBack()
         {
-            if (trim != null)
-                _ = trim(0);
+            if (trim != null && Interlocked.Exchange(ref trimming, 1) == 0)
+                ThreadPool.UnsafeQueueUserWorkItem(static calls => calls.Trim(), this, preferLocal: false);
+        }
+
+        void Trim()
+        {
+            _ = trim(0);
+            Volatile.Write(ref trimming, 0);
         }
     }
 }

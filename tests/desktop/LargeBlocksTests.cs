@@ -6,14 +6,18 @@ namespace LooseEnds.Tests;
 public class LargeBlocksTests
 {
     [Fact]
-    public void A_missing_C_library_is_left_to_itself()
+    public void A_C_library_that_is_missing_or_lacks_a_call_is_left_to_itself()
     {
         const string Missing = "loose-ends-no-such-library";
-        var calls = LargeBlocks.Calls.Find(Missing);
+        // As a C library with mallopt alone; the address found for it is never called.
+        var withoutTrim = LargeBlocks.Calls.Find("libc", name => name == "malloc_trim" ? null : 1);
 
-        Assert.Contains(Missing, calls.Missing);
-        Assert.False(calls.MapApart());
-        calls.GiveBack();
+        foreach (var (calls, named) in new[] { (LargeBlocks.Calls.Find(Missing), Missing), (withoutTrim, "not glibc") })
+        {
+            Assert.Contains(named, calls.Missing);
+            Assert.False(calls.MapApart());
+            calls.GiveBack();
+        }
     }
 
     [Fact]
