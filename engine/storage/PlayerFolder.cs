@@ -35,6 +35,8 @@ public sealed class PlayerFolder : IDisposable
             Content = new ContentFiles(contentOverlay),
         };
         world.Logger.Written += (level, text) => log.Append($"{world.Calendar.GetUtcNow():u} {level}: {text}");
+        if (PlainFile.Missing is { } missing)
+            world.Logger.Write(LogLevel.Warning, missing);
         return world;
     }
 

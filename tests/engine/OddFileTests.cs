@@ -109,6 +109,30 @@ public class OddFileTests
         Assert.True(File.Exists(folder["game.lock.old"]));
     }
 
+    [FactNeeding(Need.UnixFiles)]
+    public void Without_the_C_library_s_open_a_pipe_is_passed_over_after_a_while_and_a_plain_file_is_read()
+    {
+        const string Missing = "loose-ends-no-such-library";
+        using var folder = new TempFolder().With("settings.json", "{}");
+        Make(folder[Pipe], Pipe);
+        var (open, missing) = PlainFile.FindOpen(Missing);
+        Assert.Null(open);
+        Assert.Contains(Missing, missing);
+
+        WithoutHanging(() =>
+        {
+            var refused = Assert.Throws<IOException>(() => PlainFile.OpenWithoutWaiting(folder[Pipe], open).Dispose());
+            Assert.Contains("not a regular file", refused.Message);
+            using var plain = new FileStream(
+                PlainFile.OpenWithoutWaiting(folder["settings.json"], open),
+                FileAccess.Read
+            );
+            Assert.Equal(2, plain.Length);
+        });
+        // A writer lets the opening that was left waiting finish.
+        File.OpenHandle(folder[Pipe], FileMode.Open, FileAccess.Write).Dispose();
+    }
+
     static void WithoutHanging(Action run)
     {
         // Not a measure of speed: before this was mended, the game waited for a writer to the pipe for ever.
