@@ -7,8 +7,9 @@ namespace LooseEnds.Desktop;
 /// raises that threshold to the largest block freed so far, after which textures come from its heaps, which are seldom
 /// given back: every scale that the window has been resized to would stay resident. The smaller blocks of painting
 /// pictures on many threads leave free pages scattered through its heaps, which it is asked to give back now and then.
+/// Another C library, such as musl, has neither call and keeps its own counsel; that is found out once.
 /// </summary>
-static partial class LargeBlocks
+static unsafe class LargeBlocks
 {
     /// <summary>M_MMAP_THRESHOLD, which also ends the threshold's rising.</summary>
     const int MapThreshold = -3;
@@ -16,38 +17,57 @@ static partial class LargeBlocks
     /// <summary>A frame's own working memory stays below this, so that it is not mapped and unmapped every frame.</summary>
     const int MappedFrom = 1 << 20;
 
-    public static void MapApart()
-    {
-        if (!OperatingSystem.IsLinux())
-            return;
-        try
-        {
-            _ = SetOption(MapThreshold, MappedFrom);
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library, which keeps its own counsel.
-        }
-    }
+    static readonly Calls OfTheCLibrary = OperatingSystem.IsLinux()
+        ? Calls.Find("libc")
+        : new(null, null, "Only glibc is asked to map large blocks apart.");
+
+    /// <summary>Why the C library is left to itself here, for the log; null when it is not.</summary>
+    public static string? Missing => OfTheCLibrary.Missing;
+
+    public static void MapApart() => OfTheCLibrary.MapApart();
 
     /// <summary>Hands the free pages of the C library's heaps back to the system.</summary>
-    public static void GiveBack()
+    public static void GiveBack() => OfTheCLibrary.GiveBack();
+
+    /// <summary>glibc's two calls, or why they are not to be had.</summary>
+    internal sealed class Calls(
+        delegate* unmanaged<int, int, int> setOption,
+        delegate* unmanaged<nuint, int> trim,
+        string? missing
+    )
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-        try
+        public string? Missing => missing;
+
+        public static Calls Find(string library) =>
+            NativeLibrary.TryLoad(library, typeof(Calls).Assembly, null, out var handle)
+                ? Find(library, name => NativeLibrary.TryGetExport(handle, name, out var address) ? address : null)
+                : new(null, null, $"There is no C library {library}, so large blocks are not mapped apart.");
+
+        /// <param name="export">The address of one of the library's functions, or null where it has none of that name.</param>
+        public static Calls Find(string library, Func<string, nint?> export) =>
+            (export("mallopt"), export("malloc_trim")) is ({ } setOption, { } trim)
+                ? new((delegate* unmanaged<int, int, int>)setOption, (delegate* unmanaged<nuint, int>)trim, null)
+                : new(null, null, $"The C library {library} is not glibc, so large blocks are not mapped apart.");
+
+        public bool MapApart() => setOption != null && setOption(MapThreshold, MappedFrom) != 0;
+
+        /// <summary>1 while a worker trims the heaps.</summary>
+        int trimming;
+
+        /// <summary>
+        /// Trimming takes 0.5 to 4 ms, in the frames that have just let pictures go, which are already the longest; so a
+        /// worker does it, and a call while it still does is let pass.
+        /// </summary>
+        public void GiveBack()
         {
-            _ = Trim(0);
+            if (trim != null && Interlocked.Exchange(ref trimming, 1) == 0)
+                ThreadPool.UnsafeQueueUserWorkItem(static calls => calls.Trim(), this, preferLocal: false);
         }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+
+        void Trim()
         {
-            // Another C library.
+            _ = trim(0);
+            Volatile.Write(ref trimming, 0);
         }
     }
-
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int Trim(nuint pad);
-
-    [LibraryImport("libc", EntryPoint = "mallopt")]
-    private static partial int SetOption(int option, int value);
 }

@@ -98,6 +98,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
         world.Display.Size = Size;
+        if (LargeBlocks.Missing is { } missing)
+            world.Logger.Write(LogLevel.Info, missing);
         world.Display.Dpi = Display.StandardDpi * MathF.Max(1, SDL_GetWindowDisplayScale(window));
         world.Display.RefreshRate = mode is null ? 0 : (int)MathF.Round(mode->refresh_rate);
         if (world.Display.NeverSleeps && SDL_ScreenSaverEnabled())

@@ -52,6 +52,7 @@ public sealed partial class DiskSaveStore : ISaveStore
 
     public SaveNotice? TakeNotice() => notices.TryDequeue(out var notice) ? notice : null;
 
+    /// <summary>Queues trouble of the folder that the save is in, to be told as the save's own is.</summary>
     public void Warn(SaveNotice notice) => notices.Enqueue(notice);
 
     public void Commit(IReadOnlyDictionary<string, Preference?> changes)

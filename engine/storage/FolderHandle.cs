@@ -9,42 +9,34 @@ sealed class FolderHandle : IDisposable
     const int Exclusive = 2;
     const int WithoutWaiting = 4;
 
+    readonly FolderCalls calls;
     int descriptor;
 
-    FolderHandle(int descriptor) => this.descriptor = descriptor;
+    FolderHandle(FolderCalls calls, int descriptor) => (this.calls, this.descriptor) = (calls, descriptor);
 
-    /// <summary>Null where folders are not locked this way; Windows keeps an open lock file from being deleted.</summary>
-    /// <exception cref="IOException">The lock is held elsewhere, with its error number as the result.</exception>
-    public static FolderHandle? Lock(string folder)
+    /// <summary>Whether folders are locked this way here; Windows keeps an open lock file from being deleted.</summary>
+    public static bool IsUsed => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
+
+    /// <exception cref="IOException">The lock is held elsewhere or refused, with its error number as the result.</exception>
+    public static FolderHandle Lock(string folder, FolderCalls calls)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
-            return null;
         // Not inherited, or a program that the game starts would hold the folder after the game is gone.
         var closeOnStart = OperatingSystem.IsLinux() ? 0x80000 : 0x1000000;
-        var descriptor = open(folder, ReadOnly | closeOnStart);
+        var descriptor = calls.Open(folder, ReadOnly | closeOnStart);
         if (descriptor < 0)
             throw new IOException($"The folder {folder} cannot be opened.", Marshal.GetLastPInvokeError());
-        if (flock(descriptor, Exclusive | WithoutWaiting) == 0)
-            return new FolderHandle(descriptor);
+        if (calls.Lock(descriptor, Exclusive | WithoutWaiting) == 0)
+            return new FolderHandle(calls, descriptor);
         var error = Marshal.GetLastPInvokeError();
-        close(descriptor);
-        throw new IOException($"The folder {folder} is locked.", error);
+        calls.Close(descriptor);
+        throw new IOException($"The folder {folder} cannot be locked.", error);
     }
 
     public void Dispose()
     {
         // A descriptor closed twice may by then be another file's.
         if (descriptor >= 0)
-            close(descriptor);
+            calls.Close(descriptor);
         descriptor = -1;
     }
-
-    [DllImport("libc", SetLastError = true)]
-    static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", SetLastError = true)]
-    static extern int flock(int descriptor, int operation);
-
-    [DllImport("libc")]
-    static extern int close(int descriptor);
 }

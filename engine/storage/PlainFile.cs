@@ -80,22 +80,44 @@ public static class PlainFile
         }
     }
 
-    static SafeFileHandle OpenWithoutWaiting(string path)
+    /// <summary>The C library's open, which can be told not to wait for a pipe's writer; found once.</summary>
+    internal delegate int OpenCall([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    static readonly (OpenCall? Call, string? Missing) Open = FindOpen("libc");
+
+    /// <summary>What a start should log once: that a pipe may now be waited on for a while; null where it is not.</summary>
+    public static string? Missing => Open.Missing;
+
+    /// <summary>How long an open is waited for where the C library cannot be told not to wait.</summary>
+    internal static readonly TimeSpan LongestOpen = TimeSpan.FromSeconds(1);
+
+    internal static (OpenCall? Call, string? Missing) FindOpen(string library)
     {
         // Windows keeps its pipes out of folders.
         if (OperatingSystem.IsWindows())
+            return (null, null);
+        return
+            NativeLibrary.TryLoad(library, typeof(PlainFile).Assembly, null, out var handle)
+            && NativeLibrary.TryGetExport(handle, "open", out var open)
+            ? (Marshal.GetDelegateForFunctionPointer<OpenCall>(open), null)
+            : (
+                null,
+                $"The C library {library} has no open, so a pipe among the game's files is waited on for "
+                    + $"{LongestOpen.TotalSeconds} s before it is passed over."
+            );
+    }
+
+    static SafeFileHandle OpenWithoutWaiting(string path) => OpenWithoutWaiting(path, Open.Call);
+
+    internal static SafeFileHandle OpenWithoutWaiting(string path, OpenCall? open)
+    {
+        if (OperatingSystem.IsWindows())
             return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (open is null)
+            return OpenWaitingAWhile(path);
 
         // A pipe opened for reading otherwise waits for a writer, who may never come.
-        int descriptor;
-        try
-        {
-            descriptor = Open(path, OperatingSystem.IsLinux() ? LinuxNonBlocking : BsdNonBlocking);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        }
+        var descriptor = open(path, OperatingSystem.IsLinux() ? LinuxNonBlocking : BsdNonBlocking);
         return descriptor >= 0
             ? new SafeFileHandle(descriptor, ownsHandle: true)
             : throw new IOException(
@@ -103,6 +125,18 @@ public static class PlainFile
             );
     }
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    /// <summary>
+    /// Opens on a thread of its own, which a pipe keeps until a writer comes, while the caller waits a while at most.
+    /// </summary>
+    static SafeFileHandle OpenWaitingAWhile(string path)
+    {
+        var opening = Task.Factory.StartNew(
+            () => File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite),
+            TaskCreationOptions.LongRunning
+        );
+        if (((IAsyncResult)opening).AsyncWaitHandle.WaitOne(LongestOpen))
+            return opening.GetAwaiter().GetResult();
+        _ = opening.ContinueWith(opened => opened.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        throw new IOException($"{Path.GetFileName(path)} is not a regular file: it was still opening after a while.");
+    }
 }

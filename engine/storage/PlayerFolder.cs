@@ -10,10 +10,15 @@ public sealed class PlayerFolder : IDisposable
 
     /// <exception cref="DataFolderInUseException">Another copy of the game has it open.</exception>
     public PlayerFolder(string path)
+        : this(path, new DataFolderLock(Path.GetFullPath(path))) { }
+
+    internal PlayerFolder(string path, DataFolderLock folderLock)
     {
         this.path = Path.GetFullPath(path);
-        folderLock = new DataFolderLock(this.path);
+        this.folderLock = folderLock;
         store = new DiskSaveStore(this.path);
+        if (folderLock.Notice is { } notice)
+            store.Warn(notice);
         log = new LogFile(this.path);
     }
 
@@ -30,6 +35,8 @@ public sealed class PlayerFolder : IDisposable
             Content = new ContentFiles(contentOverlay),
         };
         world.Logger.Written += (level, text) => log.Append($"{world.Calendar.GetUtcNow():u} {level}: {text}");
+        if (PlainFile.Missing is { } missing)
+            world.Logger.Write(LogLevel.Warning, missing);
         return world;
     }
 

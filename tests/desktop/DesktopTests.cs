@@ -1,4 +1,3 @@
-using System.Reflection;
 using LooseEnds.Desktop;
 using SkiaSharp;
 
@@ -155,15 +154,7 @@ public class DesktopTests
     static readonly Sheet Unused = UnusedSheet();
 
     /// <summary>A sheet of some size that has no texture behind it, for quads that are only compared.</summary>
-    static Sheet UnusedSheet()
-    {
-        var sheet = (Sheet)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(Sheet));
-        foreach (var (name, value) in new[] { ("Width", 1024), ("Height", 1024) })
-            typeof(Sheet)
-                .GetField($"<{name}>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance)!
-                .SetValue(sheet, value);
-        return sheet;
-    }
+    static Sheet UnusedSheet() => new(TexturelessGl.Api, 1024, 1024);
 
     static void Add(QuadStream stream, Rect rect, Rect hides = default)
     {

@@ -11,7 +11,7 @@ public class OddFileTests
     const string Pipe = "pipe",
         Endless = "link to /dev/zero";
 
-    [Theory]
+    [TheoryNeeding(Need.UnixFiles)]
     [InlineData("remote.json", Pipe)]
     [InlineData("remote.json", Endless)]
     [InlineData("settings.json", Pipe)]
@@ -36,7 +36,7 @@ public class OddFileTests
         );
     }
 
-    [Theory]
+    [TheoryNeeding(Need.UnixFiles)]
     [InlineData(Pipe)]
     [InlineData(Endless)]
     public void A_cached_pack_that_would_never_end_is_fetched_again(string kind)
@@ -60,7 +60,7 @@ public class OddFileTests
         Assert.Single(server.Requests);
     }
 
-    [Theory]
+    [TheoryNeeding(Need.UnixFiles)]
     [InlineData("game.log", "game.log.old", Pipe)]
     [InlineData("game.log", "game.log.old", "link")]
     [InlineData("analytics.jsonl", "analytics.1.jsonl", Pipe)]
@@ -88,7 +88,7 @@ public class OddFileTests
         Assert.NotEmpty(File.ReadAllText(folder[file]));
     }
 
-    [Theory]
+    [TheoryNeeding(Need.UnixFiles)]
     [InlineData(Pipe)]
     [InlineData("link")]
     public void A_lock_file_that_is_no_regular_file_neither_hangs_the_start_nor_lets_a_second_copy_in(string kind)
@@ -109,6 +109,30 @@ public class OddFileTests
         Assert.True(File.Exists(folder["game.lock.old"]));
     }
 
+    [FactNeeding(Need.UnixFiles)]
+    public void Without_the_C_library_s_open_a_pipe_is_passed_over_after_a_while_and_a_plain_file_is_read()
+    {
+        const string Missing = "loose-ends-no-such-library";
+        using var folder = new TempFolder().With("settings.json", "{}");
+        Make(folder[Pipe], Pipe);
+        var (open, missing) = PlainFile.FindOpen(Missing);
+        Assert.Null(open);
+        Assert.Contains(Missing, missing);
+
+        WithoutHanging(() =>
+        {
+            var refused = Assert.Throws<IOException>(() => PlainFile.OpenWithoutWaiting(folder[Pipe], open).Dispose());
+            Assert.Contains("not a regular file", refused.Message);
+            using var plain = new FileStream(
+                PlainFile.OpenWithoutWaiting(folder["settings.json"], open),
+                FileAccess.Read
+            );
+            Assert.Equal(2, plain.Length);
+        });
+        // A writer lets the opening that was left waiting finish.
+        File.OpenHandle(folder[Pipe], FileMode.Open, FileAccess.Write).Dispose();
+    }
+
     static void WithoutHanging(Action run)
     {
         // Not a measure of speed: before this was mended, the game waited for a writer to the pipe for ever.
@@ -119,7 +143,6 @@ public class OddFileTests
     static void Make(string path, string kind)
     {
         const int ReadAndWrite = 0b110_110_110;
-        // Pipes and device links are what these tests are about; a system that cannot make them fails them.
         if (kind == Pipe)
             Assert.True(
                 MakePipe(path, ReadAndWrite) == 0,

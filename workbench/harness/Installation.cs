@@ -44,6 +44,7 @@ public sealed class Installation(RunOptions options) : IDisposable
         using var folder = options.DataFolder is { } path ? new PlayerFolder(path) : null;
         using var world = CreateWorld(folder);
         var context = new GameContext(options.Optimised);
+        var ended = false;
         try
         {
             var (settings, drive) = (options, body);
@@ -52,13 +53,19 @@ public sealed class Installation(RunOptions options) : IDisposable
             ((Action)transplant.Copy(run)!)();
             world.Quit();
             transplant.CopyBack(AssemblyLoadContext.GetLoadContext(typeof(Installation).Assembly)!);
+            ended = true;
         }
         finally
         {
             world.Quit();
-            // Work that the run left to other threads is its code too, which must not run while contexts are unloaded.
-            world.BackgroundWork.Wait(BackgroundPatience);
-            RunGate.Finished(context);
+            // Work that the run left to other threads is its code too, which must not run while contexts are unloaded:
+            // a context whose work goes on is never unloaded, and the run fails, unless it has failed already.
+            if (world.BackgroundWork.Wait(BackgroundPatience))
+                RunGate.Finished(context);
+            else if (ended)
+                throw new DriverException(
+                    $"Work that the run left to other threads still went on {BackgroundPatience.TotalSeconds} s after it."
+                );
         }
     }
 

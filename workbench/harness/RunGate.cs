@@ -36,18 +36,7 @@ static class RunGate
     /// contexts past their unloading, to be freed later while runs go on. What the library does when code is replaced
     /// forgets all of it at once.
     /// </summary>
-    static readonly MethodInfo[] ForgetTypes =
-    [
-        .. typeof(JsonSerializer)
-            .Assembly.GetCustomAttributes<MetadataUpdateHandlerAttribute>()
-            .Select(handler =>
-                handler.HandlerType.GetMethod(
-                    "ClearCache",
-                    BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
-                )
-            )
-            .OfType<MethodInfo>(),
-    ];
+    static readonly MethodInfo[] ForgetTypes = FindForgetting();
 
     static readonly object gate = new();
     static readonly List<AssemblyLoadContext> waiting = [];
@@ -195,6 +184,30 @@ static class RunGate
                 Monitor.PulseAll(gate);
             }
         }
+    }
+
+    /// <summary>The library's own method is private: a library that no longer has it must not let runs go on unawares.</summary>
+    static MethodInfo[] FindForgetting()
+    {
+        MethodInfo[] found =
+        [
+            .. typeof(JsonSerializer)
+                .Assembly.GetCustomAttributes<MetadataUpdateHandlerAttribute>()
+                .Select(handler =>
+                    handler.HandlerType.GetMethod(
+                        "ClearCache",
+                        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic,
+                        [typeof(Type[])]
+                    )
+                )
+                .OfType<MethodInfo>(),
+        ];
+        return found.Length > 0
+            ? found
+            : throw new InvalidOperationException(
+                "The JSON library has no ClearCache(Type[]) for code that is replaced, which the run gate needs to let "
+                    + "unloaded runs go: find what now makes it forget a type."
+            );
     }
 
     /// <summary>A context lives until the runtime has freed its code, and a moment longer.</summary>

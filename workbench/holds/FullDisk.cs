@@ -4,8 +4,8 @@ namespace LooseEnds.Workbench;
 
 /// <summary>
 /// Starts the game on a save in a small memory disk, leaving it from nothing to more than the save needs of free
-/// space, and reads what is left with room to spare. The disk is mounted in a private mount namespace, which needs root
-/// on Linux.
+/// space, and reads what is left with room to spare. The disk is mounted in a private mount namespace, inside a user
+/// namespace of its own where the kernel lets any user make one, or else as root.
 /// </summary>
 static class FullDisk
 {
@@ -15,13 +15,34 @@ static class FullDisk
     const string DiskSize = "4m";
     const string Mounted = "mount -t tmpfs -o size=$0 loose-ends \"$1\" && shift && exec \"$@\"";
 
-    static readonly Lazy<bool> Mountable = new(() =>
+    /// <summary>As any user, then as root alone can.</summary>
+    static readonly string[][] Namespaces =
+    [
+        ["-r", "-m"],
+        ["-m"],
+    ];
+
+    /// <summary>The first namespaces in which a disk could be mounted, or why none could.</summary>
+    static readonly Lazy<(string[]? Namespace, string Trouble)> Mountable = new(() =>
     {
+        if (!OperatingSystem.IsLinux())
+            return (null, "Only Linux mounts a disk of a process's own.");
         using var folder = new ScratchFolder();
-        return InPrivateDisk(folder.Path, ["true"]).ExitCode == 0;
+        var trouble = "";
+        foreach (var kinds in Namespaces)
+        {
+            var (exitCode, output) = InPrivateDisk(kinds, folder.Path, ["true"]);
+            if (exitCode == 0)
+                return (kinds, "");
+            trouble += $"unshare {string.Join(' ', kinds)}: {output.Trim()} ";
+        }
+        return (null, trouble.Trim());
     });
 
-    public static bool CanMount => OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess && Mountable.Value;
+    public static bool CanMount => Mountable.Value.Namespace is not null;
+
+    /// <summary>Why no disk could be mounted.</summary>
+    public static string WhyNot => Mountable.Value.Trouble;
 
     /// <summary>Each free space that cost a start its save, its backup or its last frame; empty when none did.</summary>
     public static List<string> Sweep()
@@ -29,17 +50,18 @@ static class FullDisk
         using var disk = new ScratchFolder();
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var (exitCode, output) = InPrivateDisk(
+            Mountable.Value.Namespace ?? throw new InvalidOperationException(WhyNot),
             disk.Path,
             [host, typeof(FullDisk).Assembly.Location, "save", "full-disk", disk.Path]
         );
         return exitCode == 0 ? [] : [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries)];
     }
 
-    static (int ExitCode, string Output) InPrivateDisk(string folder, string[] command)
+    static (int ExitCode, string Output) InPrivateDisk(string[] namespaces, string folder, string[] command)
     {
         var start = new ProcessStartInfo(
             "unshare",
-            ["-m", "--propagation", "private", "sh", "-c", Mounted, DiskSize, folder, .. command]
+            [.. namespaces, "--propagation", "private", "sh", "-c", Mounted, DiskSize, folder, .. command]
         )
         {
             RedirectStandardOutput = true,

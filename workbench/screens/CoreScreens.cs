@@ -69,6 +69,13 @@ static class CoreScreens
         game.Wait(1);
     }
 
+    [Screen("SaveNotice-NotLocked")]
+    static void FolderNotLocked(GameDriver game)
+    {
+        Warn(game, new SaveNotice("folder_not_locked", "The folder cannot be locked. Error 37."));
+        game.Boot().Wait(1.5);
+    }
+
     static void Warn(GameDriver game, SaveNotice notice) => ((MemorySaveStore)game.World.Store).Warn(notice);
 
     [Screen("Widgets")]

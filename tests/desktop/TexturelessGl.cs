@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace LooseEnds.Tests;
+
+/// <summary>
+/// OpenGL without a driver, whose textures hold nothing: for sheets that quads are only compared by. A call that it
+/// does not stand in for fails at once, with its name.
+/// </summary>
+static class TexturelessGl
+{
+    delegate void GenTexturesCall(uint count, nint names);
+    delegate void BindTextureCall(int target, uint name);
+    delegate void TexImage2DCall(
+        int target,
+        int level,
+        int format,
+        uint width,
+        uint height,
+        int border,
+        int pixelFormat,
+        int type,
+        nint pixels
+    );
+    delegate void TexParameterCall(int target, int name, int value);
+
+    static uint lastName;
+
+    /// <summary>Kept, so that the collector never takes what the function pointers lead to.</summary>
+    static readonly Dictionary<string, Delegate> Calls = new()
+    {
+        ["glGenTextures"] = (GenTexturesCall)(
+            (count, names) =>
+            {
+                for (var index = 0; index < count; index++)
+                    Marshal.WriteInt32(names, index * sizeof(uint), (int)Interlocked.Increment(ref lastName));
+            }
+        ),
+        ["glBindTexture"] = (BindTextureCall)((_, _) => { }),
+        ["glTexImage2D"] = (TexImage2DCall)((_, _, _, _, _, _, _, _, _) => { }),
+        ["glTexParameteri"] = (TexParameterCall)((_, _, _) => { }),
+    };
+
+    static readonly Dictionary<string, nint> Addresses = Calls.ToDictionary(
+        call => call.Key,
+        call => Marshal.GetFunctionPointerForDelegate(call.Value)
+    );
+
+    public static GL Api { get; } =
+        GL.GetApi(name =>
+            Addresses.TryGetValue(name, out var address)
+                ? address
+                : throw new NotSupportedException($"A sheet without a texture cannot call {name}.")
+        );
+}
