@@ -10,7 +10,7 @@ public class BackBufferTests(VirtualDisplay display) : IClassFixture<VirtualDisp
 
     const int CheckEvery = 9;
 
-    [Theory]
+    [TheoryNeeding(Need.VirtualDisplay)]
     [InlineData(BackBuffer.AsTheDriverLeavesIt)]
     [InlineData(BackBuffer.Cleared)]
     [InlineData(BackBuffer.ClearedLater)]
@@ -19,7 +19,7 @@ public class BackBufferTests(VirtualDisplay display) : IClassFixture<VirtualDisp
     [InlineData(BackBuffer.Changing)]
     public void Every_frame_shown_is_whole_whatever_the_driver_leaves_in_the_back_buffer(BackBuffer behaviour)
     {
-        _ = display;
+        display.Open();
         using var window = new GameWindow(new Vector2(180, 320), behaviour);
         using var world = new World(seed: 1);
         window.Fit(world);

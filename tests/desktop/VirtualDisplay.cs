@@ -5,16 +5,27 @@ namespace LooseEnds.Tests;
 
 /// <summary>
 /// A virtual X display of the tests' own, whose software renderer keeps a window's picture after a swap, as the
-/// imitations of other drivers assume. The window's library finds it through the process's environment.
+/// imitations of other drivers assume. The window's library finds it through the process's environment. It is started
+/// by the first test that asks for it, so that a class whose tests are all skipped needs no server.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    const string Server = "Xvfb";
-    readonly Process server;
+    public const string Server = "Xvfb";
 
-    public VirtualDisplay()
+    readonly Lazy<Process> server = new(Start);
+
+    /// <summary>Whether the server is on the search path.</summary>
+    public static bool IsInstalled =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, Server)));
+
+    /// <summary>Starts the display unless it runs, and makes it the one that windows open on.</summary>
+    public void Open() => _ = server.Value;
+
+    static Process Start()
     {
-        Assert.True(OperatingSystem.IsLinux(), "A virtual display is started only on Linux.");
+        Assert.True(OperatingSystem.IsLinux(), $"{Server} runs only on Linux.");
         var start = new ProcessStartInfo(Server)
         {
             // The server picks a free display and writes its number on standard output once it takes connections.
@@ -22,6 +33,7 @@ public sealed class VirtualDisplay : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        Process server;
         try
         {
             server = Process.Start(start)!;
@@ -35,13 +47,16 @@ public sealed class VirtualDisplay : IDisposable
         var number = server.StandardOutput.ReadLine();
         Assert.False(string.IsNullOrEmpty(number), $"{Server} did not start.");
         Assert.Equal(0, SetVariable("DISPLAY", $":{number}", overwrite: 1));
+        return server;
     }
 
     public void Dispose()
     {
-        server.Kill();
-        server.WaitForExit();
-        server.Dispose();
+        if (!server.IsValueCreated)
+            return;
+        server.Value.Kill();
+        server.Value.WaitForExit();
+        server.Value.Dispose();
     }
 
     // The runtime keeps a copy of the environment of its own; the display's library reads the C library's.

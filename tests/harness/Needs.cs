@@ -13,6 +13,9 @@ public enum Need
 
     /// <summary>A folder that is locked itself, beside its lock file.</summary>
     LockedFolders,
+
+    /// <summary>A virtual X display of the test's own, with OpenGL, to open a real window in.</summary>
+    VirtualDisplay,
 }
 
 /// <summary>
@@ -32,6 +35,12 @@ static class Needs
         : null
     );
 
+    static readonly Lazy<string?> Display = new(() =>
+        !OperatingSystem.IsLinux() ? "Only Linux starts a virtual display of a test's own."
+        : !VirtualDisplay.IsInstalled ? $"{VirtualDisplay.Server} is not installed to start a virtual display with."
+        : null
+    );
+
     /// <summary>Null where the need is met, or where every test must run.</summary>
     public static string? WhyNot(Need need)
     {
@@ -44,6 +53,7 @@ static class Needs
                 : $"No small disk of its own can be mounted: {FullDisk.WhyNot}",
             Need.UnixFiles => UnixFiles.Value,
             Need.LockedFolders => FolderHandle.IsUsed ? null : "Only Linux and macOS lock a folder itself.",
+            Need.VirtualDisplay => Display.Value,
             _ => throw new ArgumentOutOfRangeException(nameof(need)),
         };
     }

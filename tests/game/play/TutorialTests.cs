@@ -89,9 +89,15 @@ public class TutorialTests
             game.Play.ReplayFromPhase(1);
             Assert.Equal(moves + 5, game.Wait(4).MovesLeft);
 
+            // A loss, and the player turns down every way on and plays the level again.
             game.Play.OnLose("no_more_move");
-            game.Play.ReplayFromPhase(1);
-            game.Until<PopupPreBooster>();
+            string[] again = ["OnCloseClick", "Close", "OnReplayClick"];
+            game.Until(() =>
+            {
+                if (again.FirstOrDefault(game.CanTap) is { } button)
+                    game.Tap(button);
+                return game.Find<PopupPreBooster>() is { IsOpening: false };
+            });
             Assert.Equal(moves, game.MovesLeft);
         });
 
