@@ -18,6 +18,9 @@ public sealed partial class GamePlayController
     const string BoughtMovesKey = "PREBOOSTER_BOUGHT_MOVES";
     const string BoughtMovesLevelKey = "PREBOOSTER_BOUGHT_LEVEL";
 
+    /// <summary>More moves than could ever have been bought for one level: a count above it is unreadable.</summary>
+    const int MostBoughtMoves = 1000;
+
     /// <summary>
     /// Moves paid for before this level are its own until it ends: leaving it for home, replaying it or quitting the
     /// game keeps them for its next start.
@@ -32,9 +35,12 @@ public sealed partial class GamePlayController
     /// <summary>The moves paid for before an earlier start of this level, which it is now given again.</summary>
     int TakeBackBoughtMoves()
     {
-        if (Prefs.GetString(BoughtMovesLevelKey) != BoughtMovesOwner)
-            SpendBoughtMoves();
-        return Prefs.GetInt(BoughtMovesKey);
+        // Read before it is known whose they are, so that a value that cannot be read is set aside and told of.
+        var moves = Prefs.GetCount(BoughtMovesKey, MostBoughtMoves);
+        if (Prefs.GetString(BoughtMovesLevelKey) == BoughtMovesOwner)
+            return moves;
+        SpendBoughtMoves();
+        return 0;
     }
 
     /// <summary>A level that ends has used its moves, and one that another level follows has given them up.</summary>
