@@ -65,7 +65,20 @@ static class StartBench
         var clock = Stopwatch.StartNew();
         using var game = new RealGame(data.Path, executable);
         var window = Command
-            .Run("timeout", "90", "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Loose Ends$")
+            // The game's own window: the workbench may have one of the same name open.
+            .Run(
+                "timeout",
+                "90",
+                "xdotool",
+                "search",
+                "--sync",
+                "--onlyvisible",
+                "--all",
+                "--pid",
+                $"{game.Id}",
+                "--name",
+                "^Loose Ends$"
+            )
             .Split('\n')[0];
         game.UntilLevel();
         var started = clock.Elapsed.TotalSeconds;

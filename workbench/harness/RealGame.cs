@@ -26,6 +26,9 @@ sealed class RealGame : IDisposable
     }
 
     /// <summary>What this run has logged so far.</summary>
+    /// <summary>The game's process, which owns its window.</summary>
+    public int Id => process.Id;
+
     public string Log => ReadLog() is var all && all.Length >= olderLog ? all[olderLog..] : all;
 
     public long PeakMegabytes
