@@ -19,6 +19,9 @@ sealed unsafe class BufferAge(GL gl)
     public const byte LowBits = 0b11;
 
     readonly (byte R, byte G, byte B)[] marks = new (byte, byte, byte)[Remembered];
+
+    /// <summary>The corner as the back buffer held it when it was last read.</summary>
+    (byte R, byte G, byte B)? read;
     long shown;
 
     /// <summary>The pixel in which the mark is left.</summary>
@@ -27,7 +30,7 @@ sealed unsafe class BufferAge(GL gl)
     /// <summary>How many swaps ago the picture in the back buffer was shown: 1 for the last one, 0 when unknown.</summary>
     public int Read()
     {
-        var pixel = ReadCorner();
+        var pixel = read = ReadCorner();
         for (var age = 1; age <= Math.Min(shown, Remembered); age++)
             if (marks[(shown - age) % Remembered] == pixel)
                 return age;
@@ -35,9 +38,13 @@ sealed unsafe class BufferAge(GL gl)
     }
 
     /// <summary>Marks the frame that the window holds, once it is drawn, before it is shown.</summary>
-    public void Mark()
+    /// <param name="cornerDrawn">
+    /// Whether the corner was drawn since it was read. Reading the window waits for the graphics card to finish what it
+    /// was given, so the corner is read again only where it may have changed.
+    /// </param>
+    public void Mark(bool cornerDrawn)
     {
-        var (r, g, b) = ReadCorner();
+        var (r, g, b) = cornerDrawn || read is not { } before ? ReadCorner() : before;
         var number = (int)(shown % Numbers) + 1;
         var mark = (With(r, number), With(g, number >> 2), With(b, number >> 4));
         marks[shown % Remembered] = mark;

@@ -36,6 +36,15 @@ sealed class Damage
 
     public bool IsAll => rects.Count == 1 && rects[0] == screen;
 
+    /// <summary>Whether any of the rectangles reaches into this one.</summary>
+    public bool Touches(Rect rect)
+    {
+        foreach (var each in rects)
+            if (each.Overlaps(rect))
+                return true;
+        return false;
+    }
+
     /// <summary>
     /// Lines the streams up, quad for quad, where they are alike, keeping their order. Outside every quad that is in only
     /// one of them, each pixel is made by the same quads in the same order, so it comes out the same.

@@ -74,33 +74,20 @@ sealed unsafe class Sheet : IDisposable
     }
 
     /// <summary>Copies the sheet, held upright, into the window's picture.</summary>
-    public void CopyToWindow()
-    {
-        // A copy obeys the scissor, and the window's whole picture is to be replaced.
-        gl.Disable(EnableCap.ScissorTest);
-        BindAsTarget();
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.BlitFramebuffer(
-            0,
-            0,
-            Width,
-            Height,
-            0,
-            0,
-            Width,
-            Height,
-            ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
-    }
+    public void CopyToWindow() => CopyWithWindow(fromWindow: false);
 
     /// <summary>Copies the picture in the window's back buffer into the sheet, rows as the window holds them.</summary>
-    public void CopyFromWindow()
+    public void CopyFromWindow() => CopyWithWindow(fromWindow: true);
+
+    /// <summary>Copies the whole picture between the sheet and the window's back buffer, one way or the other.</summary>
+    void CopyWithWindow(bool fromWindow)
     {
+        // A copy obeys the scissor, and the whole picture is to be replaced.
         gl.Disable(EnableCap.ScissorTest);
         BindAsTarget();
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
-        gl.ReadBuffer(ReadBufferMode.Back);
+        gl.BindFramebuffer(fromWindow ? FramebufferTarget.ReadFramebuffer : FramebufferTarget.DrawFramebuffer, 0);
+        if (fromWindow)
+            gl.ReadBuffer(ReadBufferMode.Back);
         gl.BlitFramebuffer(
             0,
             0,

@@ -89,7 +89,7 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
         }
         if (@checked)
             StalePixels = CountStale(stream, size, background, target);
-        window.Mark();
+        window.Mark(cornerDrawn: target is not null || @checked || damage.Touches(BufferAge.Corner));
         (previous, stream) = (stream, previous);
         return stream;
     }
