@@ -35,13 +35,13 @@ public sealed class PreferenceTable(ISaveStore store)
         foreach (var (key, read) in progress)
         {
             precious.Add(key);
-            if (!values.ContainsKey(key) || ReadsCleanly(key, read) is not { } reason)
+            if (!values.ContainsKey(key) || WhyUnreadable(key, read) is not { } reason)
                 continue;
             var spoilt = values[key + Prefs.UnreadableSuffix];
             if (store.LoadBackup().TryGetValue(key, out var backedUp) && backedUp != spoilt)
             {
                 Set(key, backedUp);
-                if (ReadsCleanly(key, read) is null)
+                if (WhyUnreadable(key, read) is null)
                 {
                     restored.Add(key);
                     continue;
@@ -62,7 +62,7 @@ public sealed class PreferenceTable(ISaveStore store)
     }
 
     /// <summary>Null when the key reads cleanly; else why it does not.</summary>
-    string? ReadsCleanly(string key, Action read)
+    string? WhyUnreadable(string key, Action read)
     {
         (guarded, guardedReason) = (key, null);
         try

@@ -98,13 +98,18 @@ public sealed class SaveCopyTests : IDisposable
         Execute(Save, $"UPDATE preferences SET value = {spoilt} WHERE key = '{key}'");
         var kept = Value(Save, key);
 
+        var options = new RunOptions { DataFolder = folder.Path };
         TestGame.Run(
-            new RunOptions { DataFolder = folder.Path },
+            options,
             game =>
             {
                 Assert.Equal("save_part_restored", game.World.Store.TakeNotice()?.Term);
                 Assert.Equal((Backed, 280), (VeltoSDKHelper.GetLevel(), Coins()));
-            },
+            }
+        );
+        Assert.Equal(sound, Value(Backup, key));
+        TestGame.Run(
+            options,
             _ => Assert.Equal((Backed, 280), (VeltoSDKHelper.GetLevel(), Coins())),
             game =>
             {
