@@ -128,7 +128,7 @@ public sealed partial class DiskSaveStore : ISaveStore
             ?? (
                 contents is null ? "The save is missing."
                 : contents.Values.Count == 0 ? "The save is empty."
-                : $"The save has been through fewer commits than {source}, which replaced it."
+                : $"The save is older than {source}."
             );
         commits = newest?.Commits ?? 0;
         if (source == save.Draft.Name)
@@ -166,9 +166,11 @@ public sealed partial class DiskSaveStore : ISaveStore
         if (fromBackup is { Values.Count: > 0 } && (newest is null || fromBackup.Commits > newest.Commits))
             (source, newest) = (BackupName, fromBackup);
         foreach (var kept in save.SetAsideCopies().Where(kept => kept.Exists && !kept.HasOddFiles()))
-            if (ReadUnlessDamaged(kept, out _) is { Values.Count: > 0 } contents)
-                if (newest is null || contents.Commits > newest.Commits)
-                    (source, newest) = (kept.Name, contents);
+            if (
+                ReadUnlessDamaged(kept, out _) is { Values.Count: > 0 } contents
+                && (newest is null || contents.Commits > newest.Commits)
+            )
+                (source, newest) = (kept.Name, contents);
         return (source, newest);
     }
 
