@@ -19,13 +19,7 @@ public static class Launcher
         foreach (var name in AssembliesWithResources)
             World.Current.Resources.Register(Assembly.Load(name));
         StandIns.Install();
-        World.Current.Prefs.TellWhenUnreadable(
-            VeltoSDKHelper.LevelKey,
-            InventoryData.currencyKey,
-            InventoryData.itemKey,
-            InventoryData.purchasedKey,
-            Booster.BoosterKey
-        );
+        PlayerProgress.Guard();
         SaveNotices.Watch();
         GameScenes.Define();
     }

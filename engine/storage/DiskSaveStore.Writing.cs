@@ -10,6 +10,9 @@ public sealed partial class DiskSaveStore
     Dictionary<string, Preference> stored = [];
     bool rewriteDue;
 
+    /// <summary>The commits that the progress has been through; each write counts one more.</summary>
+    long commits;
+
     /// <summary>The next write replaces the save, and sets the old one aside.</summary>
     void RewriteSoon(Dictionary<string, Preference> values)
     {
@@ -19,22 +22,33 @@ public sealed partial class DiskSaveStore
 
     void WriteUntilClosed()
     {
-        if (backupDue)
-            Attempt(() => backup.Replace(loaded, setAside: false));
+        var loadedCommits = commits;
         for (var last = false; !last; )
         {
             Dictionary<string, Preference?> frames;
+            bool kept;
             lock (gate)
             {
                 while (waiting.Count == 0 && !rewriteDue && !closing)
                     Monitor.Wait(gate);
-                (frames, waiting, last) = (waiting, [], closing);
+                (frames, waiting, last, kept) = (waiting, [], closing, backupKept);
+            }
+            // The game reads its progress before its first frame ends, and says so when any of it cannot be read.
+            if (backupDue && (frames.Count > 0 || last))
+            {
+                backupDue = false;
+                if (!kept)
+                    BackUp(loadedCommits);
             }
             if ((frames.Count > 0 || rewriteDue) && !Attempt(() => Write(frames)))
                 KeepForRetry(frames);
         }
         save.Dispose();
     }
+
+    /// <summary>A backup that has been through more commits than the save, as one copied in may, is set aside.</summary>
+    void BackUp(long loadedCommits) =>
+        Attempt(() => backup.Replace(loaded, loadedCommits, setAside: backupCommits > loadedCommits));
 
     void Write(Dictionary<string, Preference?> frames)
     {
@@ -47,7 +61,10 @@ public sealed partial class DiskSaveStore
         try
         {
             if (!rewriteDue)
-                save.Write(frames);
+            {
+                save.Write(frames, commits + 1);
+                commits++;
+            }
         }
         catch (SqliteException e) when (!IsOnlyRefused(e))
         {
@@ -55,7 +72,7 @@ public sealed partial class DiskSaveStore
             rewriteDue = true;
         }
         if (rewriteDue)
-            save.Replace(stored, setAside: true);
+            save.Replace(stored, ++commits, setAside: true);
         rewriteDue = false;
         HasWritten = true;
     }

@@ -5,8 +5,9 @@ namespace LooseEnds.Engine;
 
 /// <summary>
 /// The player's save. Commits are written by a thread of their own, whole frames at a time, and kept for another try
-/// when the disk refuses them. A healthy save is backed up at each start; a damaged one is set aside for its backup.
-/// A save that this game did not write as it stands is read as far as it can be, and replaced by one that it did.
+/// when the disk refuses them. A healthy save is backed up at each start, once the game has read its progress cleanly;
+/// a damaged one is set aside for the newest whole copy. A save that this game did not write as it stands is read as
+/// far as it can be, and replaced by one that it did.
 /// </summary>
 public sealed partial class DiskSaveStore : ISaveStore
 {
@@ -21,7 +22,10 @@ public sealed partial class DiskSaveStore : ISaveStore
     readonly object gate = new();
     readonly Thread? writer;
     Dictionary<string, Preference?> waiting = [];
+    Dictionary<string, Preference> backedUp = [];
+    long backupCommits;
     bool backupDue;
+    bool backupKept;
     bool failureReported;
     bool closing;
 
@@ -49,6 +53,14 @@ public sealed partial class DiskSaveStore : ISaveStore
     public bool HasWritten { get; private set; }
 
     public IReadOnlyDictionary<string, Preference> Load() => loaded;
+
+    public IReadOnlyDictionary<string, Preference> LoadBackup() => backedUp;
+
+    public void KeepBackup()
+    {
+        lock (gate)
+            backupKept = true;
+    }
 
     public SaveNotice? TakeNotice() => notices.TryDequeue(out var notice) ? notice : null;
 
@@ -82,8 +94,18 @@ public sealed partial class DiskSaveStore : ISaveStore
         var contents = ReadUnlessDamaged(save, out var damage);
         if (odd.Contains(SaveName))
             damage = $"{SaveName} is not a regular file, and is set aside.";
-        if (contents is { Values.Count: > 0 })
+        var backupOdd = backup.SetAsideOddFiles().Count > 0;
+        var copy = ReadUnlessDamaged(backup, out var backupDamage);
+        var backupDamaged = backupDamage is not null;
+        if (backupOdd)
+            backupDamage = $"{BackupName} is not a regular file, and is set aside.";
+        (backedUp, backupCommits) = (copy?.Values ?? [], copy?.Commits ?? 0);
+        // A whole draft that has been through more commits is a replacement of the save that a kill cut short. A save
+        // that has been through fewer than the backup was put there from elsewhere, and is what the player plays on.
+        var draft = save.WholeDraft();
+        if (contents is { Values.Count: > 0 } && !(draft?.Commits > contents.Commits))
         {
+            commits = contents.Commits;
             var doubt = contents.Doubt ?? (odd.Count > 0 ? $"{string.Join(", ", odd)} are no regular files." : null);
             if (doubt is null)
             {
@@ -96,14 +118,20 @@ public sealed partial class DiskSaveStore : ISaveStore
             return contents.Values;
         }
 
-        // The save is missing, empty or damaged. Whatever takes its place is written whole before anything else.
-        var backupOdd = backup.SetAsideOddFiles().Count > 0;
-        var copy = ReadUnlessDamaged(backup, out var backupDamage);
-        if (backupDamage is not null)
+        // The save is missing, empty or damaged. The newest whole copy takes its place, and is written whole before
+        // anything else; what each copy holds says which is newest, for a clock may lie and a copy keep its old time.
+        if (backupDamaged)
             backup.SetAside();
-        if (backupOdd)
-            backupDamage = $"{BackupName} is not a regular file, and is set aside.";
-        if (save.Draft.Written >= backup.Written && save.HasWholeDraft())
+        var (source, newest) = NewestCopy(draft, copy);
+        var reason =
+            damage
+            ?? (
+                contents is null ? "The save is missing."
+                : contents.Values.Count == 0 ? "The save is empty."
+                : $"The save is older than {source}."
+            );
+        commits = newest?.Commits ?? 0;
+        if (source == save.Draft.Name)
         {
             // A replacement was cut short between its renames; its copy was read back whole before the first.
             save.TakeDraft();
@@ -111,14 +139,13 @@ public sealed partial class DiskSaveStore : ISaveStore
             backupDue = true;
             return ReadUnlessDamaged(save, out _)?.Values ?? [];
         }
-        var reason = damage ?? (contents is null ? "The save is missing." : "The save is empty.");
-        if (NewerSetAside() is { } kept)
+        if (source != BackupName && newest is not null)
         {
-            notices.Enqueue(new SaveNotice("save_restored", $"{reason} {kept.Name} is newer than the backup."));
-            RewriteSoon(kept.Contents.Values);
-            return kept.Contents.Values;
+            notices.Enqueue(new SaveNotice("save_restored", $"{reason} {source} is newer than the backup."));
+            RewriteSoon(newest.Values);
+            return newest.Values;
         }
-        var values = copy?.Values ?? [];
+        var values = newest?.Values ?? [];
         if (values.Count > 0 || damage is not null || save.Exists)
             RewriteSoon(values);
         if (values.Count > 0)
@@ -128,13 +155,23 @@ public sealed partial class DiskSaveStore : ISaveStore
         return values;
     }
 
-    /// <summary>A save set aside since the last backup that still reads: it holds what the backup does not.</summary>
-    (string Name, SaveContents Contents)? NewerSetAside()
+    /// <summary>
+    /// The whole copy that has been through the most commits: a draft that a kill left, the backup, or a save set
+    /// aside. Where two have been through as many, the draft comes before the backup, and the backup before a save set
+    /// aside, which may have been set aside for its damage.
+    /// </summary>
+    (string? Source, SaveContents? Contents) NewestCopy(SaveContents? draft, SaveContents? fromBackup)
     {
-        foreach (var kept in save.SetAsideCopies().Where(kept => kept.Exists && kept.Written >= backup.Written))
-            if (!kept.HasOddFiles() && ReadUnlessDamaged(kept, out _) is { Values.Count: > 0 } contents)
-                return (kept.Name, contents);
-        return null;
+        var (source, newest) = draft is null ? (null, null) : (save.Draft.Name, draft);
+        if (fromBackup is { Values.Count: > 0 } && (newest is null || fromBackup.Commits > newest.Commits))
+            (source, newest) = (BackupName, fromBackup);
+        foreach (var kept in save.SetAsideCopies().Where(kept => kept.Exists && !kept.HasOddFiles()))
+            if (
+                ReadUnlessDamaged(kept, out _) is { Values.Count: > 0 } contents
+                && (newest is null || contents.Commits > newest.Commits)
+            )
+                (source, newest) = (kept.Name, contents);
+        return (source, newest);
     }
 
     static SaveContents? ReadUnlessDamaged(SaveFile file, out string? damage)

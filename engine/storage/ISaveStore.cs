@@ -6,6 +6,15 @@ public interface ISaveStore : IDisposable
     /// <summary>Everything that was stored when the store was opened.</summary>
     IReadOnlyDictionary<string, Preference> Load();
 
+    /// <summary>What the backup held when the store was opened; empty when there is none.</summary>
+    IReadOnlyDictionary<string, Preference> LoadBackup();
+
+    /// <summary>
+    /// Leaves the backup as it is at this start, for what was loaded does not read cleanly. Called before the first
+    /// commit, if at all.
+    /// </summary>
+    void KeepBackup();
+
     /// <summary>Stores all of these changes or none of them. A null value deletes its key.</summary>
     void Commit(IReadOnlyDictionary<string, Preference?> changes);
 

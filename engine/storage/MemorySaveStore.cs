@@ -10,6 +10,10 @@ public sealed class MemorySaveStore : ISaveStore
 
     public IReadOnlyDictionary<string, Preference> Load() => values;
 
+    public IReadOnlyDictionary<string, Preference> LoadBackup() => new Dictionary<string, Preference>();
+
+    public void KeepBackup() { }
+
     public void Commit(IReadOnlyDictionary<string, Preference?> changes)
     {
         foreach (var (key, value) in changes)

@@ -3,8 +3,11 @@ using Microsoft.Data.Sqlite;
 
 namespace LooseEnds.Engine;
 
-/// <summary>What a save file holds, and why it cannot stay as it is, if it cannot.</summary>
-sealed record SaveContents(Dictionary<string, Preference> Values, string? Doubt, int Identity);
+/// <summary>
+/// What a save file holds, and why it cannot stay as it is, if it cannot. <paramref name="Commits"/> counts the commits
+/// that its progress has been through; a file of this game's first versions counts none.
+/// </summary>
+sealed record SaveContents(Dictionary<string, Preference> Values, string? Doubt, int Identity, long Commits);
 
 sealed partial class SaveFile
 {
@@ -94,14 +97,15 @@ sealed partial class SaveFile
             if (schema.Count == 0)
                 return null;
             var (values, unreadable) = ReadRows(connection);
-            var foreign = schema.Where(entry => entry != TableDefinition).ToList();
+            var foreign = schema.Where(entry => entry is not (TableDefinition or CommitsDefinition)).ToList();
             string? doubt =
                 foreign.Count > 0 ? $"The save holds what this game did not make: {string.Join("; ", foreign)}."
                 : unreadable > 0 ? $"{unreadable} rows of the save have no key that can be read."
                 : null;
             if (doubt is not null && values.Count == 0)
                 throw new InvalidDataException(doubt);
-            return new SaveContents(values, doubt, Convert.ToInt32(Run(connection, "PRAGMA user_version")));
+            var identity = Convert.ToInt32(Run(connection, "PRAGMA user_version"));
+            return new SaveContents(values, doubt, identity, ReadCommits(connection, schema));
         }
         catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase or GeneralError)
         {
@@ -122,22 +126,33 @@ sealed partial class SaveFile
         return schema;
     }
 
+    /// <summary>The count that the last commit stored; 0 in a file that has none, or where another program put it.</summary>
+    static long ReadCommits(SqliteConnection connection, List<string> schema) =>
+        schema.Contains(CommitsDefinition) && Run(connection, "SELECT max(number) FROM commits") is long commits
+            ? Math.Max(commits, 0)
+            : 0;
+
     /// <summary>
     /// A table that this game did not make may repeat a key, the last one winning, or have none, which no preference
-    /// can be read from. A key of another type is taken as its text.
+    /// can be read from. A key of another type is taken as its text, and a key that is not UTF-8 is kept byte for byte.
     /// </summary>
     static (Dictionary<string, Preference> Values, int Unreadable) ReadRows(SqliteConnection connection)
     {
         const string Select =
-            "SELECT typeof(key) IN ('text', 'integer', 'real'), CAST(key AS TEXT), value, typeof(value) = 'text'";
+            "SELECT typeof(key) IN ('text', 'integer', 'real'), CAST(CAST(key AS TEXT) AS BLOB), CAST(key AS TEXT), "
+            + "value, typeof(value) = 'text'";
+        // Only in UTF-8 are a text's bytes the ones that this game reads and writes.
+        var utf8 = Run(connection, "PRAGMA encoding") is "UTF-8";
         using var command = new SqliteCommand($"{Select} FROM preferences", connection);
         using var rows = command.ExecuteReader();
         var (values, unreadable) = (new Dictionary<string, Preference>(), 0);
         while (rows.Read())
-            if (rows.GetBoolean(0))
-                values[rows.GetString(1)] = FromColumn(rows, 2);
-            else
+            if (!rows.GetBoolean(0))
                 unreadable++;
+            else if (utf8 && !rows.IsDBNull(1))
+                values[StoredKey.FromBytes(rows.GetFieldValue<byte[]>(1))] = FromColumn(rows, 3);
+            else
+                values[rows.GetString(2)] = FromColumn(rows, 3);
         return (values, unreadable);
     }
 

@@ -5,11 +5,14 @@ namespace LooseEnds.Engine;
 
 /// <summary>
 /// One SQLite file of preferences. A value's type is its SQLite storage class. Each commit stamps the file's own number
-/// on its first page, so that side files that another database left beside it can be told from its own.
+/// on its first page, so that side files that another database left beside it can be told from its own, and stores the
+/// count of commits that the progress it holds has been through, by which copies of one save are told newer or older
+/// whatever their file times say.
 /// </summary>
 sealed partial class SaveFile(string path) : IDisposable
 {
     const string TableDefinition = "CREATE TABLE preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID";
+    const string CommitsDefinition = "CREATE TABLE commits (number INTEGER NOT NULL)";
 
     /// <summary>The database comes first: without it SQLite disregards the others, whenever a move is cut short.</summary>
     static readonly string[] Suffixes = ["", "-wal", "-journal", "-shm"];
@@ -26,13 +29,11 @@ sealed partial class SaveFile(string path) : IDisposable
 
     string FullName => path;
 
-    /// <summary>When the file was last written; the earliest time there is when it is absent.</summary>
-    public DateTime Written => Exists ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
-
     /// <summary>The copy that <see cref="Replace"/> writes before it moves it in, as a kill may have left it.</summary>
     public SaveFile Draft => new(path + ".draft");
 
-    public void Write(IEnumerable<KeyValuePair<string, Preference?>> changes)
+    /// <param name="commits">The count of commits that the file holds once these changes are in.</param>
+    public void Write(IEnumerable<KeyValuePair<string, Preference?>> changes, long commits)
     {
         if (writer is null)
         {
@@ -41,14 +42,14 @@ sealed partial class SaveFile(string path) : IDisposable
             Run(writer, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             identity = Run(writer, "PRAGMA user_version") is long stamped and not 0 ? (int)stamped : NewIdentity();
         }
-        Commit(writer, changes);
+        Commit(writer, changes, commits);
     }
 
     /// <summary>
     /// Replaces the file, in one step, by one that holds these values, once that one is read back whole. The file that
     /// it replaces is set aside or deleted.
     /// </summary>
-    public void Replace(IReadOnlyDictionary<string, Preference> values, bool setAside)
+    public void Replace(IReadOnlyDictionary<string, Preference> values, long commits, bool setAside)
     {
         Dispose();
         SetAsideOddFiles();
@@ -61,9 +62,10 @@ sealed partial class SaveFile(string path) : IDisposable
             {
                 Run(connection, "PRAGMA journal_mode = DELETE; PRAGMA synchronous = FULL");
                 identity = NewIdentity();
-                Commit(connection, values.Select(entry => KeyValuePair.Create(entry.Key, (Preference?)entry.Value)));
+                var changes = values.Select(entry => KeyValuePair.Create(entry.Key, (Preference?)entry.Value));
+                Commit(connection, changes, commits);
             }
-            ProveWhole(draft, values);
+            ProveWhole(draft, values, commits);
             if (setAside)
                 SetAside();
             else
@@ -84,19 +86,19 @@ sealed partial class SaveFile(string path) : IDisposable
         Rename(Draft.FullName, path);
     }
 
-    /// <summary>Whether the draft was left whole: it was read back so before anything was renamed.</summary>
-    public bool HasWholeDraft()
+    /// <summary>What the draft holds, when it was left whole: it was read back so before anything was renamed.</summary>
+    public SaveContents? WholeDraft()
     {
         var draft = Draft;
         if (Suffixes.Skip(1).Any(suffix => Path.Exists(draft.FullName + suffix)) || draft.SetAsideOddFiles().Count > 0)
-            return false;
+            return null;
         try
         {
-            return draft.Read() is { Doubt: null, Values.Count: > 0 };
+            return draft.Read() is { Doubt: null, Values.Count: > 0 } contents ? contents : null;
         }
         catch (InvalidDataException)
         {
-            return false;
+            return null;
         }
     }
 
@@ -118,11 +120,22 @@ sealed partial class SaveFile(string path) : IDisposable
 
     public bool HasOddFiles() => Suffixes.Any(suffix => PlainFile.IsOdd(path + suffix));
 
-    /// <summary>The files set aside so far, newest first.</summary>
+    /// <summary>The files set aside so far, whatever their numbers, the last set aside first where they are in order.</summary>
     public IEnumerable<SaveFile> SetAsideCopies()
     {
-        for (var number = FreeNumber() - 1; number > 0; number--)
-            yield return new SaveFile($"{path}.damaged-{number}");
+        var prefix = $"{Name}.damaged-";
+        var folder = Path.GetDirectoryName(path) is { Length: > 0 } parent ? parent : ".";
+        if (!Directory.Exists(folder))
+            return [];
+        return Directory
+            .EnumerateFiles(folder, prefix + "*")
+            .Select(Path.GetFileName)
+            .Select(name => name![prefix.Length..])
+            .Where(number => number.Length is > 0 and < 10 && number.All(char.IsAsciiDigit))
+            .Select(int.Parse)
+            .OrderDescending()
+            .Select(number => new SaveFile($"{path}.damaged-{number}"))
+            .ToList();
     }
 
     void MoveAside(List<string> suffixes)
@@ -156,30 +169,44 @@ sealed partial class SaveFile(string path) : IDisposable
         writer = null;
     }
 
-    void Commit(SqliteConnection connection, IEnumerable<KeyValuePair<string, Preference?>> changes)
+    void Commit(SqliteConnection connection, IEnumerable<KeyValuePair<string, Preference?>> changes, long commits)
     {
         using var transaction = connection.BeginTransaction();
         // Created with the first commit, so that an empty table can never pass for a save that is being restored.
         Run(connection, TableDefinition.Replace("CREATE TABLE", "CREATE TABLE IF NOT EXISTS"));
+        Run(connection, CommitsDefinition.Replace("CREATE TABLE", "CREATE TABLE IF NOT EXISTS"));
         foreach (var (key, value) in changes)
             if (value is null)
-                Run(connection, "DELETE FROM preferences WHERE key = $0", key);
+                Run(connection, "DELETE FROM preferences WHERE key = CAST($0 AS TEXT)", StoredKey.ToColumn(key));
             else if (value.Value.Kind == PreferenceKind.Bytes)
-                Run(connection, "REPLACE INTO preferences VALUES ($0, CAST($1 AS TEXT))", key, value.Value.Bytes);
+                Run(
+                    connection,
+                    "REPLACE INTO preferences VALUES (CAST($0 AS TEXT), CAST($1 AS TEXT))",
+                    StoredKey.ToColumn(key),
+                    value.Value.Bytes
+                );
             else
-                Run(connection, "REPLACE INTO preferences VALUES ($0, $1)", key, ToColumn(value.Value));
+                Run(
+                    connection,
+                    "REPLACE INTO preferences VALUES (CAST($0 AS TEXT), $1)",
+                    StoredKey.ToColumn(key),
+                    ToColumn(value.Value)
+                );
+        Run(connection, "DELETE FROM commits");
+        Run(connection, "INSERT INTO commits VALUES ($0)", commits);
         // Rewritten by every commit, so that each one carries the first page, and with it the number, into the WAL.
         Run(connection, $"PRAGMA user_version = {identity}");
         transaction.Commit();
     }
 
-    static void ProveWhole(string draft, IReadOnlyDictionary<string, Preference> values)
+    static void ProveWhole(string draft, IReadOnlyDictionary<string, Preference> values, long commits)
     {
         if (Suffixes.Skip(1).Any(suffix => File.Exists(draft + suffix)))
             throw new IOException("The copy of the save was left unfinished.");
         var copy = new SaveFile(draft).Read();
         var same =
             copy is { Doubt: null }
+            && copy.Commits == commits
             && copy.Values.Count == values.Count
             && values.All(entry => copy.Values.TryGetValue(entry.Key, out var read) && Same(read, entry.Value));
         if (!same)

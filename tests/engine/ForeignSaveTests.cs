@@ -93,6 +93,33 @@ public sealed class ForeignSaveTests : IDisposable
         Assert.True(File.Exists(Save + ".damaged-1" + suffix));
     }
 
+    [Fact]
+    public void Keys_that_are_not_utf8_are_written_anew_byte_for_byte()
+    {
+        Execute(
+            Ours
+                + "; INSERT INTO preferences VALUES ('LEVEL', 3), (CAST(x'4c4556454cff' AS TEXT), 1), "
+                + "(CAST(x'4c4556454cfe' AS TEXT), 2), (CAST(x'c3a9e282ac' AS TEXT), 4); CREATE TABLE achievements (name TEXT)"
+        );
+        PlayOnce(_ => Assert.Equal((3, 4), (Prefs.GetInt("LEVEL"), Prefs.Keys.Count())));
+        PlayOnce(_ => { });
+        string[] keys = ["4C4556454C:3", "4C4556454CFE:2", "4C4556454CFF:1", "C3A9E282AC:4"];
+        Assert.Equal(keys, Keys(Save));
+        Assert.Equal(keys, Keys(folder[DiskSaveStore.BackupName]));
+    }
+
+    static string[] Keys(string path)
+    {
+        using var connection = SaveSpoiling.Open(path);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT hex(key) || ':' || value FROM preferences ORDER BY 1";
+        using var rows = command.ExecuteReader();
+        var keys = new List<string>();
+        while (rows.Read())
+            keys.Add(rows.GetString(0));
+        return [.. keys];
+    }
+
     void Execute(string sql)
     {
         using var connection = SaveSpoiling.Open(Save);

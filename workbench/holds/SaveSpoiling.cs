@@ -24,6 +24,14 @@ enum SaveDamage
     PipeAsBackupOfMissingSave,
     LevelAsReal,
     CoinsNotUtf8,
+    CoinsCutOff,
+    LevelAsFraction,
+    LevelTooLarge,
+    LevelNotUtf8,
+    BackupFromTheFuture,
+    StaleDraftFromTheFuture,
+    StaleSetAsideFromTheFuture,
+    NewerSetAsideAfterAGap,
 }
 
 /// <summary>Rebuilds a sound save as another program might have left it.</summary>
@@ -31,6 +39,23 @@ static class SaveSpoiling
 {
     public const string Ours = "CREATE TABLE preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID";
     const string Copied = "INSERT INTO preferences (key, value) SELECT key, value FROM sound";
+
+    /// <summary>Whether one progress value is spoilt, which the backup holds sound.</summary>
+    public static bool SpoilsAValue(SaveDamage damage) =>
+        damage
+            is SaveDamage.CoinsNotUtf8
+                or SaveDamage.CoinsCutOff
+                or SaveDamage.LevelAsFraction
+                or SaveDamage.LevelTooLarge
+                or SaveDamage.LevelNotUtf8;
+
+    /// <summary>Whether the save is missing, and several copies of it stand in the folder, the clock lying about them.</summary>
+    public static bool IsAmongCopies(SaveDamage damage) =>
+        damage
+            is SaveDamage.BackupFromTheFuture
+                or SaveDamage.StaleDraftFromTheFuture
+                or SaveDamage.StaleSetAsideFromTheFuture
+                or SaveDamage.NewerSetAsideAfterAGap;
 
     public static void Spoil(SaveDamage damage, string save)
     {
@@ -56,6 +81,8 @@ static class SaveSpoiling
                 File.Delete(System.IO.Path.Combine(folder, backup));
                 MakePipe(System.IO.Path.Combine(folder, backup));
                 return;
+            case var _ when IsAmongCopies(damage):
+                throw new ArgumentException($"{damage} is a matter of several copies, not of the save alone.");
         }
         if (
             damage switch
@@ -66,6 +93,13 @@ static class SaveSpoiling
                 SaveDamage.CoinsNotUtf8 =>
                     "UPDATE preferences SET value = CAST(CAST(value AS BLOB) || x'C328' AS TEXT) "
                         + $"WHERE key = '{InventoryData.currencyKey}'",
+                SaveDamage.CoinsCutOff =>
+                    $"UPDATE preferences SET value = '{{Coin:' WHERE key = '{InventoryData.currencyKey}'",
+                SaveDamage.LevelAsFraction =>
+                    $"UPDATE preferences SET value = value + 0.5 WHERE key = '{Holdings.Level}'",
+                SaveDamage.LevelTooLarge => $"UPDATE preferences SET value = {1L << 40} WHERE key = '{Holdings.Level}'",
+                SaveDamage.LevelNotUtf8 =>
+                    $"UPDATE preferences SET value = CAST(CAST(value AS BLOB) || x'FF' AS TEXT) WHERE key = '{Holdings.Level}'",
                 _ => null,
             } is
             { } change

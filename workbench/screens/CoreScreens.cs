@@ -69,6 +69,14 @@ static class CoreScreens
         game.Wait(1);
     }
 
+    [Screen("SaveNotice-PartRestored")]
+    static void SavePartRestored(GameDriver game)
+    {
+        game.StartLevel(4);
+        Warn(game, new SaveNotice("save_part_restored", "Taken from the backup: LEVEL."));
+        game.Wait(1);
+    }
+
     [Screen("SaveNotice-NotLocked")]
     static void FolderNotLocked(GameDriver game)
     {

@@ -12,16 +12,25 @@ public sealed partial class InventoryData
     public List<int>? packPurchased;
     public Dictionary<Currency, int> userCurrencies = [];
 
+    /// <summary>Each stored part, with how it is read.</summary>
+    public static (string Key, Action Read)[] StoredParts =>
+        [
+            (LegacyKey, () => StoredLegacy()),
+            (itemKey, () => StoredItems()),
+            (currencyKey, () => StoredCurrencies()),
+            (purchasedKey, () => StoredPurchases()),
+        ];
+
     public static InventoryData LoadInventory()
     {
-        var legacy = JsonText.Stored<InventoryData>(LegacyKey);
+        var legacy = StoredLegacy();
         var inventory =
             legacy
             ?? new()
             {
-                itemDatas = JsonText.Stored<List<ItemData>>(itemKey),
-                userCurrencies = Prefs.GetJson<Dictionary<Currency, int>>(currencyKey, () => []),
-                packPurchased = JsonText.Stored<List<int>>(purchasedKey),
+                itemDatas = StoredItems(),
+                userCurrencies = StoredCurrencies(),
+                packPurchased = StoredPurchases(),
             };
         inventory.itemDatas?.RemoveAll(item => item == null);
 
@@ -31,6 +40,15 @@ public sealed partial class InventoryData
         Prefs.Delete(LegacyKey);
         return inventory;
     }
+
+    static InventoryData? StoredLegacy() => JsonText.Stored<InventoryData>(LegacyKey);
+
+    static List<ItemData>? StoredItems() => JsonText.Stored<List<ItemData>>(itemKey);
+
+    static Dictionary<Currency, int> StoredCurrencies() =>
+        Prefs.GetJson<Dictionary<Currency, int>>(currencyKey, () => []);
+
+    static List<int>? StoredPurchases() => JsonText.Stored<List<int>>(purchasedKey);
 
     public void SaveItem() => Save(itemKey, itemDatas);
 

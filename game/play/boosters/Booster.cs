@@ -112,10 +112,14 @@ public static class Booster
             GetUserBoosters(boosterType).ToString(CultureInfo.InvariantCulture)
         );
 
+    /// <summary>The stored table; null when there is none, or it cannot be read and is set aside.</summary>
+    public static Dictionary<BoosterType, int>? StoredCounts() =>
+        JsonText.Stored<Dictionary<BoosterType, int>>(BoosterKey);
+
     [MemberNotNull(nameof(userBoosters))]
     static void Load(BoosterType asked)
     {
-        userBoosters = JsonText.Stored<Dictionary<BoosterType, int>>(BoosterKey);
+        userBoosters = StoredCounts();
         if (userBoosters == null)
         {
             userBoosters = new()
