@@ -52,6 +52,7 @@ sealed partial class SaveFile(string path) : IDisposable
     {
         Dispose();
         SetAsideOddFiles();
+        Draft.SetAsideOddFiles();
         var draft = Draft.FullName;
         try
         {
@@ -104,8 +105,9 @@ sealed partial class SaveFile(string path) : IDisposable
     public void SetAside() => MoveAside([.. Suffixes.Where(suffix => File.Exists(path + suffix))]);
 
     /// <summary>
-    /// Sets aside whatever stands where the file or one of its side files belongs but is no regular file: SQLite would
-    /// wait on a pipe for ever, and write through a link. Returns the names of what it moved.
+    /// Sets aside whatever stands where the file or one of its side files belongs but is no plain file: SQLite would
+    /// wait on a pipe for ever, fail on a folder at every start, and write through a link or to a file's other name.
+    /// Returns the names of what it moved.
     /// </summary>
     public List<string> SetAsideOddFiles()
     {
@@ -116,7 +118,9 @@ sealed partial class SaveFile(string path) : IDisposable
         return [.. odd.Select(suffix => Path.GetFileName(path + suffix))];
     }
 
-    public bool HasOddFiles() => Suffixes.Any(suffix => PlainFile.IsOdd(path + suffix));
+    /// <summary>Whether the file or a side file cannot be read safely; one with another name can, and is its own.</summary>
+    public bool HasOddFiles() =>
+        Suffixes.Any(suffix => PlainFile.Oddity(path + suffix, countingNames: false) is not null);
 
     /// <summary>The files set aside so far, newest first.</summary>
     public IEnumerable<SaveFile> SetAsideCopies()
@@ -146,7 +150,7 @@ sealed partial class SaveFile(string path) : IDisposable
     static void Rename(string from, string to, bool overwrite = false)
     {
         Renaming?.Invoke();
-        File.Move(from, to, overwrite);
+        PlainFile.Move(from, to, overwrite);
     }
 
     /// <summary>Closes the file; the next write opens it again.</summary>
