@@ -206,6 +206,25 @@ public class DesktopTests
             );
     }
 
+    [Theory]
+    [InlineData("Bogus", BackBuffer.AsTheDriverLeavesIt, true)]
+    [InlineData("""{"kind":"Cleared"}""", BackBuffer.AsTheDriverLeavesIt, true)]
+    [InlineData("\"3\"", BackBuffer.AsTheDriverLeavesIt, true)]
+    [InlineData("olderframe", BackBuffer.OlderFrame, false)]
+    [InlineData("", BackBuffer.AsTheDriverLeavesIt, false)]
+    public void A_back_buffer_setting_that_names_no_behaviour_is_ignored_with_a_warning(
+        string setting,
+        BackBuffer expected,
+        bool warned
+    )
+    {
+        var value = setting.StartsWith('{') || setting.StartsWith('"') ? setting : $"\"{setting}\"";
+        using var folder = new TempFolder().With("settings.json", $$"""{"windowBackBuffer":{{value}}}""");
+        var warnings = new List<string>();
+        var behaviour = GameWindow.BackBufferOf(new SettingTable(new ContentFiles(), folder.Path), warnings.Add);
+        Assert.Equal((expected, warned), (behaviour, warnings.Any(warning => warning.Contains("windowBackBuffer"))));
+    }
+
     /// <summary>Each frame: what the frame thread allocated, whether a pointer was held, and whether the runtime collected by itself.</summary>
     [Theory]
     [InlineData("burst, then quiet frames", "B q q q q q q q q", 1)]
