@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
 
 namespace LooseEnds.Engine;
 
@@ -151,7 +150,8 @@ static class EntryStatus
                 FileAccess.Read,
                 FileShare.ReadWrite | FileShare.Delete
             );
-            return GetFileInformationByHandle(handle, out var information)
+            return
+                GetFileInformationByHandle.Value is { } call && call(handle.DangerousGetHandle(), out var information)
                 ? new Status(EntryKind.Regular, information.Names)
                 : null;
         }
@@ -180,7 +180,15 @@ static class EntryStatus
             IndexLow;
     }
 
-    [DllImport("kernel32", SetLastError = true)]
+    [UnmanagedFunctionPointer(CallingConvention.Winapi, SetLastError = true)]
     [return: MarshalAs(UnmanagedType.Bool)]
-    static extern bool GetFileInformationByHandle(SafeFileHandle file, out FileInformation information);
+    delegate bool InformationCall(IntPtr file, out FileInformation information);
+
+    /// <summary>Found by name when first asked for, so that no other system tries to load it, as compiling ahead would.</summary>
+    static readonly Lazy<InformationCall?> GetFileInformationByHandle = new(() =>
+        NativeLibrary.TryLoad("kernel32", out var library)
+        && NativeLibrary.TryGetExport(library, "GetFileInformationByHandle", out var call)
+            ? Marshal.GetDelegateForFunctionPointer<InformationCall>(call)
+            : null
+    );
 }

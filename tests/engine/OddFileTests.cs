@@ -59,6 +59,25 @@ public class OddFileTests
         );
         // The shipped content may be laid out with links.
         Assert.Equal("mine"u8.ToArray(), PlainFile.ReadFollowingLinks(folder[Link], 100));
+
+        // Set aside, each is moved whole, a link as a link, and what is outside stays as it was.
+        foreach (var (kind, _) in cases)
+            PlainFile.SetAsideUnlessRegular(folder[kind], folder[kind] + ".old");
+        string[] left =
+        [
+            "outside",
+            .. cases
+                .Where(entry => entry.Kind != "absent")
+                .Select(entry => entry.Oddity is null ? entry.Kind : entry.Kind + ".old"),
+        ];
+        Assert.Equal(
+            left.Order(StringComparer.Ordinal),
+            Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal)
+        );
+        Assert.Equal(
+            ("mine", folder["outside"]),
+            (File.ReadAllText(folder["outside/notes.txt"]), new FileInfo(folder["link to a folder.old"]).LinkTarget)
+        );
     }
 
     [TheoryNeeding(Need.UnixFiles)]
