@@ -28,12 +28,13 @@ static unsafe class DesktopServices
         device.Region = PtrToStringUTF8(locales[0].country) ?? device.Region;
     }
 
-    /// <summary>Shows a message to a player who started the game by its icon, and so has no terminal to read it in.</summary>
-    /// <param name="onLinux">Whether Linux shows it too; there a message box waits for a click even where no one sees it.</param>
-    public static void Alert(string message, bool onLinux = false)
+    /// <summary>
+    /// Shows a message to a player who started the game by its icon, and so has no terminal to read it in: on Windows
+    /// always, elsewhere whenever standard error goes to no terminal. Where there is no display it shows nothing.
+    /// </summary>
+    public static void Alert(string message)
     {
-        var elsewhere = OperatingSystem.IsMacOS() || (onLinux && OperatingSystem.IsLinux());
-        if (OperatingSystem.IsWindows() || (elsewhere && Console.IsErrorRedirected))
+        if (OperatingSystem.IsWindows() || Console.IsErrorRedirected)
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, message, null);
     }
 }

@@ -16,8 +16,14 @@ static class Program
         catch (Exception exception) when (exception is CannotStartException or DataFolderInUseException)
         {
             Console.Error.WriteLine(exception.Message);
-            // A second copy is most often started by its icon, by a player who does not see the first.
-            DesktopServices.Alert(exception.Message, onLinux: exception is DataFolderInUseException);
+            DesktopServices.Alert(exception.Message);
+            return Failed;
+        }
+        catch (Exception exception)
+        {
+            // Whatever else ends the game is told as well, and its whole trace kept where a terminal shows it.
+            Console.Error.WriteLine(exception);
+            DesktopServices.Alert($"Loose Ends had to stop: {exception.Message}");
             return Failed;
         }
     }
@@ -29,7 +35,12 @@ static class Program
         );
         using var world = folder.CreateWorld();
         GameWarmUp.Begin();
-        using var window = new GameWindow(backBuffer: GameWindow.BackBufferOf(world.Settings));
+        using var window = new GameWindow(
+            backBuffer: GameWindow.BackBufferOf(
+                world.Settings,
+                warning => world.Logger.Write(LogLevel.Warning, warning)
+            )
+        );
         using var speaker = new Speaker(world.Audio);
         using var stopSignals = new StopSignals(world);
         DesktopServices.Connect(world);

@@ -15,8 +15,11 @@ sealed record StartOptions(string? DataFolder = null, string? Scene = null)
             _ => throw new CannotStartException($"Loose Ends does not understand \"{arguments[0]}\" here. {Usage}"),
         };
 
-    /// <summary>The data folder, unless a file stands where it or a folder that holds it belongs.</summary>
-    /// <exception cref="CannotStartException">One does: the game could neither read a save there nor write one.</exception>
+    /// <summary>
+    /// The data folder, unless a file stands where it or a folder that holds it belongs, or its path is too long for
+    /// the save.
+    /// </summary>
+    /// <exception cref="CannotStartException">It is: the game could neither read a save there nor write one.</exception>
     public static string Usable(string dataFolder)
     {
         for (var path = Path.GetFullPath(dataFolder); path is not null; path = Path.GetDirectoryName(path))
@@ -24,6 +27,11 @@ sealed record StartOptions(string? DataFolder = null, string? Scene = null)
                 throw new CannotStartException(
                     $"Loose Ends cannot keep its data in {dataFolder}, because {path} is a file, not a folder."
                 );
+        if (SaveFolderLimit.BytesOf(dataFolder) is var bytes && bytes > SaveFolderLimit.MostBytes)
+            throw new CannotStartException(
+                $"Loose Ends cannot keep its data in {dataFolder}, because its path is {bytes} bytes long, and the "
+                    + $"save can be kept only in a folder whose path has at most {SaveFolderLimit.MostBytes}."
+            );
         return dataFolder;
     }
 }

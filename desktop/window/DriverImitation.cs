@@ -51,15 +51,26 @@ sealed class DriverImitation(GL gl, BackBuffer behaviour) : IDisposable
     readonly Sheet?[] shown = new Sheet?[Held];
     long swaps;
 
-    /// <summary>The behaviour that a setting names; the driver's own where it names none.</summary>
-    /// <exception cref="CannotStartException">It names one that there is not.</exception>
-    public static BackBuffer Parse(string setting) =>
-        setting.Length == 0 ? BackBuffer.AsTheDriverLeavesIt
-        : Enum.TryParse<BackBuffer>(setting, ignoreCase: true, out var behaviour) && Enum.IsDefined(behaviour)
-            ? behaviour
-        : throw new CannotStartException(
-            $"The setting {Setting} is \"{setting}\", which is none of {string.Join(", ", Enum.GetNames<BackBuffer>())}."
+    /// <summary>
+    /// The behaviour that a setting names; the driver's own where it names none, or one that there is not, which is
+    /// told as any other setting that cannot be read: a mistyped setting is no reason not to play.
+    /// </summary>
+    public static BackBuffer Parse(string setting, Action<string> warn)
+    {
+        if (setting.Length == 0)
+            return BackBuffer.AsTheDriverLeavesIt;
+        if (
+            Enum.GetNames<BackBuffer>()
+                .FirstOrDefault(name => name.Equals(setting, StringComparison.OrdinalIgnoreCase)) is
+            { } named
+        )
+            return Enum.Parse<BackBuffer>(named);
+        warn(
+            $"The setting {Setting} is \"{setting}\", which is none of {string.Join(", ", Enum.GetNames<BackBuffer>())}; "
+                + $"{BackBuffer.AsTheDriverLeavesIt} is used."
         );
+        return BackBuffer.AsTheDriverLeavesIt;
+    }
 
     /// <summary>Call right after each swap, while the back buffer still holds the frame that was shown.</summary>
     public void AfterSwap(Vector2 size)

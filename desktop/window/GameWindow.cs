@@ -73,10 +73,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>How the window's back buffer behaves after a swap: as the driver leaves it, or as another would.</summary>
     public BackBuffer BackBuffer { get; }
 
-    /// <summary>The behaviour of the back buffer that the settings ask for.</summary>
-    /// <exception cref="CannotStartException">They name one that there is not.</exception>
-    public static BackBuffer BackBufferOf(SettingTable settings) =>
-        DriverImitation.Parse(settings[DriverImitation.Setting]);
+    /// <summary>The behaviour of the back buffer that the settings ask for; a setting that cannot be read is told.</summary>
+    public static BackBuffer BackBufferOf(SettingTable settings, Action<string> warn) =>
+        DriverImitation.Parse(settings[DriverImitation.Setting], warn);
+
+    /// <summary>The behaviour of the back buffer that the settings ask for, for a tool without a log of its own.</summary>
+    public static BackBuffer BackBufferOf(SettingTable settings) => BackBufferOf(settings, Console.Error.WriteLine);
 
     /// <summary>In pixels, which a dense display has more of than the window has points.</summary>
     public Vector2 Size

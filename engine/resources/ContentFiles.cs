@@ -38,12 +38,14 @@ public sealed class ContentFiles
 
     /// <summary>
     /// A file's contents; null, with a line in the log, when it cannot be read, is absurdly large or is no regular file.
+    /// Links are followed: an installed game may well be laid out with them.
     /// </summary>
     public static byte[]? ReadBytes(string file)
     {
         try
         {
-            return PlainFile.Read(file, MaxFileBytes) ?? throw new FileNotFoundException("It does not exist.");
+            return PlainFile.ReadFollowingLinks(file, MaxFileBytes)
+                ?? throw new FileNotFoundException("It does not exist.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -5,10 +5,15 @@ namespace LooseEnds.Engine;
 /// <summary>Reads a hand-written file that holds one object of names and values.</summary>
 static class FlatJsonFile
 {
-    /// <summary>Its entries as text; none when the file is absent, or unreadable, which is logged.</summary>
-    public static List<(string Name, string Value)> Read(string file)
+    const int MaxDataFolderBytes = 1 << 20;
+
+    /// <summary>
+    /// Its entries as text; none when the file is absent, or unreadable, which is logged. One in the data folder is
+    /// read only where it is a plain file, since a link there would lead wherever anyone pleased.
+    /// </summary>
+    public static List<(string Name, string Value)> Read(string file, bool inDataFolder = false)
     {
-        if (!File.Exists(file) || ContentFiles.ReadText(file) is not { } text)
+        if (Text(file, inDataFolder) is not { } text)
             return [];
         try
         {
@@ -19,6 +24,21 @@ static class FlatJsonFile
         {
             Log.Warning($"{file} is ignored: {e.Message}");
             return [];
+        }
+    }
+
+    static string? Text(string file, bool inDataFolder)
+    {
+        if (!inDataFolder)
+            return File.Exists(file) ? ContentFiles.ReadText(file) : null;
+        try
+        {
+            return PlainFile.ReadText(file, MaxDataFolderBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{file} is ignored: {e.Message}");
+            return null;
         }
     }
 }

@@ -4,18 +4,30 @@ using Microsoft.Win32.SafeHandles;
 namespace LooseEnds.Engine;
 
 /// <summary>
-/// Reads a file that anyone may have replaced by a pipe, a device or a link to one: only a regular file is read, and
-/// never more of it than the caller can use.
+/// The one rule for the files of the data folder: the game reads and writes there only a plain file, a regular file
+/// that is no link and has no other name. Anything else of that name, a folder, a pipe, a device, a socket, a link or a
+/// file that a hard link shares with another place, is set aside or passed over, so that nothing is waited on for ever
+/// and nothing outside the folder is read or written through it. The shipped content may be laid out with links.
 /// </summary>
 public static class PlainFile
 {
     const int LinuxNonBlocking = 0x800;
     const int BsdNonBlocking = 0x4;
 
+    /// <summary>The whole of a file of the data folder; null when nothing stands at that name.</summary>
+    /// <exception cref="IOException">It is no plain file, holds more than that, or cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
+    public static byte[]? Read(string path, int maxBytes) =>
+        Oddity(path) is { } odd ? throw new IOException(odd) : ReadFollowingLinks(path, maxBytes);
+
+    /// <inheritdoc cref="Read"/>
+    public static string? ReadText(string path, int maxBytes) =>
+        Read(path, maxBytes) is { } bytes ? ContentFiles.Decode(bytes) : null;
+
     /// <summary>The whole file, reached through links or not; null when there is no file of that name.</summary>
     /// <exception cref="IOException">It is not a regular file, holds more than that, or cannot be read.</exception>
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
-    public static byte[]? Read(string path, int maxBytes)
+    public static byte[]? ReadFollowingLinks(string path, int maxBytes)
     {
         if (!File.Exists(path))
             return null;
@@ -32,46 +44,76 @@ public static class PlainFile
         return bytes.ToArray();
     }
 
-    /// <inheritdoc cref="Read"/>
-    public static string? ReadText(string path, int maxBytes) =>
-        Read(path, maxBytes) is { } bytes ? ContentFiles.Decode(bytes) : null;
-
     /// <summary>
-    /// Adds to the end of a file. One that this would take past <paramref name="maxBytes"/>, or that is anything but a
-    /// regular file, is first renamed to <paramref name="older"/>: so no link is written through and no pipe waited on.
+    /// Adds to the end of a file. One that this would take past <paramref name="maxBytes"/>, or that is no plain file, is
+    /// first renamed to <paramref name="older"/>: so no link is written through and no pipe waited on.
     /// </summary>
     public static void Append(string path, byte[] bytes, long maxBytes, string older)
     {
         var entry = new FileInfo(path);
-        if (
-            (entry.Exists || entry.LinkTarget is not null)
-            && (!IsRegular(entry) || entry.Length + bytes.Length > maxBytes)
-        )
-            File.Move(path, older, overwrite: true);
+        if (IsOdd(path) || entry.Exists && entry.Length + bytes.Length > maxBytes)
+            Move(path, older, overwrite: true);
         File.AppendAllBytes(path, bytes);
     }
 
-    /// <summary>Renames a pipe, a device or a link of that name to <paramref name="older"/>, so that it is not opened.</summary>
+    /// <summary>Renames whatever of that name is no plain file to <paramref name="older"/>, so that it is not opened.</summary>
     public static void SetAsideUnlessRegular(string path, string older)
     {
         if (IsOdd(path))
-            File.Move(path, older, overwrite: true);
+            Move(path, older, overwrite: true);
     }
 
-    /// <summary>Whether there is something of that name that is not a regular file: a pipe, a device or a link.</summary>
-    public static bool IsOdd(string path)
+    /// <summary>Whether something stands at that name that is no plain file.</summary>
+    public static bool IsOdd(string path) => Oddity(path) is not null;
+
+    /// <summary>
+    /// Why what stands at that name is no plain file, in a sentence; null when it is one, or when nothing is there. A
+    /// second name is left out of account where only reading is at stake: what is read is the file's own either way.
+    /// </summary>
+    public static string? Oddity(string path, bool countingNames = true)
     {
+        var name = Path.GetFileName(path);
         var entry = new FileInfo(path);
-        return (entry.Exists || entry.LinkTarget is not null) && !IsRegular(entry);
+        if (entry.LinkTarget is not null)
+            return $"{name} is not a regular file: it is a link.";
+        if (Directory.Exists(path))
+            return $"{name} is not a regular file: it is a folder.";
+        if (!entry.Exists)
+            return null;
+        if (EntryStatus.Of(path) is not { } status)
+            return IsSeekable(path) ? null : $"{name} is not a regular file.";
+        if (status.Kind != EntryKind.Regular)
+            return $"{name} is not a regular file: it is a {status.Kind.ToString().ToLowerInvariant()}.";
+        return countingNames && status.Names > 1
+            ? $"{name} is not a file of its own: it has {status.Names} names, and the others are outside the game's care."
+            : null;
     }
 
-    static bool IsRegular(FileInfo entry)
+    /// <summary>Whether anything stands at that name, a link that leads nowhere included.</summary>
+    public static bool Stands(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>Renames whatever stands at a name, a folder included, which the runtime moves another way than a file.</summary>
+    public static void Move(string from, string to, bool overwrite = false)
     {
-        if (entry.LinkTarget is not null)
-            return false;
+        // A link to a folder is moved as a folder, which renames the link itself.
+        if (!Directory.Exists(from))
+        {
+            File.Move(from, to, overwrite);
+            return;
+        }
+        if (overwrite && Stands(to))
+            if (Directory.Exists(to) && new DirectoryInfo(to).LinkTarget is null)
+                Directory.Delete(to);
+            else
+                File.Delete(to);
+        Directory.Move(from, to);
+    }
+
+    static bool IsSeekable(string path)
+    {
         try
         {
-            using var stream = new FileStream(OpenWithoutWaiting(entry.FullName), FileAccess.Read, bufferSize: 0);
+            using var stream = new FileStream(OpenWithoutWaiting(path), FileAccess.Read, bufferSize: 0);
             return stream.CanSeek;
         }
         catch (IOException)

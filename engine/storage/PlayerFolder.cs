@@ -35,7 +35,7 @@ public sealed class PlayerFolder : IDisposable
             Content = new ContentFiles(contentOverlay),
         };
         world.Logger.Written += (level, text) => log.Append($"{world.Calendar.GetUtcNow():u} {level}: {text}");
-        if (PlainFile.Missing is { } missing)
+        foreach (var missing in new[] { PlainFile.Missing, EntryStatus.Missing }.OfType<string>())
             world.Logger.Write(LogLevel.Warning, missing);
         return world;
     }

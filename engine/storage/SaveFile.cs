@@ -53,6 +53,7 @@ sealed partial class SaveFile(string path) : IDisposable
     {
         Dispose();
         SetAsideOddFiles();
+        Draft.SetAsideOddFiles();
         var draft = Draft.FullName;
         try
         {
@@ -106,8 +107,9 @@ sealed partial class SaveFile(string path) : IDisposable
     public void SetAside() => MoveAside([.. Suffixes.Where(suffix => File.Exists(path + suffix))]);
 
     /// <summary>
-    /// Sets aside whatever stands where the file or one of its side files belongs but is no regular file: SQLite would
-    /// wait on a pipe for ever, and write through a link. Returns the names of what it moved.
+    /// Sets aside whatever stands where the file or one of its side files belongs but is no plain file: SQLite would
+    /// wait on a pipe for ever, fail on a folder at every start, and write through a link or to a file's other name.
+    /// Returns the names of what it moved.
     /// </summary>
     public List<string> SetAsideOddFiles()
     {
@@ -118,7 +120,9 @@ sealed partial class SaveFile(string path) : IDisposable
         return [.. odd.Select(suffix => Path.GetFileName(path + suffix))];
     }
 
-    public bool HasOddFiles() => Suffixes.Any(suffix => PlainFile.IsOdd(path + suffix));
+    /// <summary>Whether the file or a side file cannot be read safely; one with another name can, and is its own.</summary>
+    public bool HasOddFiles() =>
+        Suffixes.Any(suffix => PlainFile.Oddity(path + suffix, countingNames: false) is not null);
 
     /// <summary>The files set aside so far, whatever their numbers, the last set aside first where they are in order.</summary>
     public IEnumerable<SaveFile> SetAsideCopies()
@@ -159,7 +163,7 @@ sealed partial class SaveFile(string path) : IDisposable
     static void Rename(string from, string to, bool overwrite = false)
     {
         Renaming?.Invoke();
-        File.Move(from, to, overwrite);
+        PlainFile.Move(from, to, overwrite);
     }
 
     /// <summary>Closes the file; the next write opens it again.</summary>

@@ -13,9 +13,10 @@ public sealed class SettingTable
 
     public SettingTable(ContentFiles content, string? dataFolder)
     {
-        foreach (var folder in content.Folders.Reverse().Append(dataFolder))
-            if (folder is not null)
-                Lay(Path.Combine(folder, FileName));
+        foreach (var folder in content.Folders.Reverse())
+            Lay(Path.Combine(folder, FileName), inDataFolder: false);
+        if (dataFolder is not null)
+            Lay(Path.Combine(dataFolder, FileName), inDataFolder: true);
     }
 
     public string this[string key]
@@ -29,9 +30,9 @@ public sealed class SettingTable
 
     static string VariableOf(string key) => VariablePrefix + JsonNamingPolicy.SnakeCaseUpper.ConvertName(key);
 
-    void Lay(string file)
+    void Lay(string file, bool inDataFolder)
     {
-        foreach (var (key, value) in FlatJsonFile.Read(file))
+        foreach (var (key, value) in FlatJsonFile.Read(file, inDataFolder))
             fromFiles[key] = value;
     }
 }

@@ -19,7 +19,7 @@ public sealed class CachedBundleDownloads : IBundleDownloads
             Folder,
             $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)))}.zip"
         );
-        var cached = Background.Run(() => PlainFile.Read(file, MaxZipBytes) is { } zip ? Unpack(zip) : null);
+        var cached = Background.Run(() => ReadCached(file) is { } zip ? Unpack(zip) : null);
         yield return Wait.For(cached);
         if (Result(cached, "The cached level pack") is { } kept)
         {
@@ -58,6 +58,11 @@ public sealed class CachedBundleDownloads : IBundleDownloads
         finished(null);
     }
 
+    static byte[]? ReadCached(string file) =>
+        new DirectoryInfo(Path.GetDirectoryName(file)!).LinkTarget is null
+            ? PlainFile.Read(file, MaxZipBytes)
+            : throw new IOException($"{Folder} is a link, and the game reads nothing through one.");
+
     static Bundle Unpack(byte[] zip) =>
         Bundle.Unpack(zip) is var bundle && bundle.Names.Any()
             ? bundle
@@ -69,6 +74,7 @@ public sealed class CachedBundleDownloads : IBundleDownloads
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         if (folder.LinkTarget is not null)
             throw new IOException($"{Folder} is a link, and the game writes nothing through one.");
+        PlainFile.SetAsideUnlessRegular(file, file + ".old");
         var draft = Path.ChangeExtension(file, "draft");
         File.Delete(draft);
         using (var written = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))

@@ -206,6 +206,62 @@ public class DesktopTests
             );
     }
 
+    [Fact]
+    public void A_data_folder_whose_path_is_too_long_for_the_save_is_refused_with_the_limit()
+    {
+        using var root = new TempFolder();
+        string PathOf(int bytes)
+        {
+            var path = root.Path;
+            while (bytes - path.Length > 102)
+                path = Path.Combine(path, new string('d', 100));
+            return Path.Combine(path, new string('e', bytes - path.Length - 1));
+        }
+        var (fits, over) = (PathOf(SaveFolderLimit.MostBytes), PathOf(SaveFolderLimit.MostBytes + 1));
+
+        Assert.Equal(fits, StartOptions.Usable(fits));
+        var refusal = Assert.Throws<CannotStartException>(() => StartOptions.Usable(over)).Message;
+        Assert.Contains($"in {over}, because its path is {SaveFolderLimit.MostBytes + 1} bytes long", refusal);
+        Assert.EndsWith($"at most {SaveFolderLimit.MostBytes}.", refusal);
+
+        // The limit is the save's own: at it three starts keep the progress and back it up, one byte more they do not.
+        long? BackedUp(string folder)
+        {
+            for (var start = 0; start < 3; start++)
+            {
+                using var data = new PlayerFolder(folder);
+                using var world = data.CreateWorld();
+                Prefs.SetInt("LEVEL", Prefs.GetInt("LEVEL") + 1);
+            }
+            if (Path.Combine(folder, DiskSaveStore.BackupName) is var file && !File.Exists(file))
+                return null;
+            using var backup = SaveSpoiling.Open(file);
+            using var read = backup.CreateCommand();
+            read.CommandText = "SELECT value FROM preferences WHERE key = 'LEVEL'";
+            return read.ExecuteScalar() as long?;
+        }
+        Assert.Equal((2L, null), (BackedUp(fits), BackedUp(over)));
+    }
+
+    [Theory]
+    [InlineData("Bogus", BackBuffer.AsTheDriverLeavesIt, true)]
+    [InlineData("""{"kind":"Cleared"}""", BackBuffer.AsTheDriverLeavesIt, true)]
+    [InlineData("\"3\"", BackBuffer.AsTheDriverLeavesIt, true)]
+    [InlineData("olderframe", BackBuffer.OlderFrame, false)]
+    [InlineData("", BackBuffer.AsTheDriverLeavesIt, false)]
+    public void A_back_buffer_setting_that_names_no_behaviour_is_ignored_with_a_warning(
+        string setting,
+        BackBuffer expected,
+        bool warned
+    )
+    {
+        var value = setting.StartsWith('{') || setting.StartsWith('"') ? setting : $"\"{setting}\"";
+        using var folder = new TempFolder().With("settings.json", $$"""{"windowBackBuffer":{{value}}}""");
+        var warnings = new List<string>();
+        var behaviour = GameWindow.BackBufferOf(new SettingTable(new ContentFiles(), folder.Path), warnings.Add);
+        Assert.Equal((expected, warned), (behaviour, warnings.Any(warning => warning.Contains("windowBackBuffer"))));
+    }
+
     /// <summary>Each frame: what the frame thread allocated, whether a pointer was held, and whether the runtime collected by itself.</summary>
     [Theory]
     [InlineData("burst, then quiet frames", "B q q q q q q q q", 1)]

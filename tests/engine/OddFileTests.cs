@@ -5,11 +5,151 @@ using LooseEnds.Services;
 
 namespace LooseEnds.Tests;
 
-/// <summary>Files of the data folder that are not what their names say: pipes, and links to an endless device.</summary>
+/// <summary>
+/// Files of the data folder that are not what their names say: folders, pipes, links, links to an endless device, and
+/// files that a hard link shares with a place outside the folder.
+/// </summary>
 public class OddFileTests
 {
     const string Pipe = "pipe",
-        Endless = "link to /dev/zero";
+        Endless = "link to /dev/zero",
+        Link = "link",
+        HardLink = "hard link",
+        Folder = "folder";
+
+    [FactNeeding(Need.UnixFiles)]
+    public void Only_a_regular_file_that_is_no_link_and_has_one_name_is_the_folder_s_own()
+    {
+        using var folder = new TempFolder().With("plain", "{}").With("outside/notes.txt", "mine");
+        (string Kind, string? Oddity)[] cases =
+        [
+            ("plain", null),
+            ("absent", null),
+            (Folder, "is a folder"),
+            (Pipe, "is a pipe"),
+            (Link, "is a link"),
+            (HardLink, "has 2 names"),
+            ("link to a folder", "is a link"),
+            ("link that leads nowhere", "is a link"),
+        ];
+        foreach (var (kind, _) in cases.Where(entry => entry.Kind is not "plain" and not "absent"))
+            Make(folder[kind], kind, folder["outside/notes.txt"]);
+
+        Assert.All(
+            cases,
+            entry =>
+            {
+                var (path, what) = (folder[entry.Kind], $"{entry.Kind}: {PlainFile.Oddity(folder[entry.Kind])}");
+                Assert.True(
+                    entry.Oddity is null
+                        ? PlainFile.Oddity(path) is null
+                        : PlainFile.Oddity(path)?.Contains(entry.Oddity) == true
+                            && Assert
+                                .Throws<IOException>(() => PlainFile.Read(path, 100))
+                                .Message.Contains(entry.Oddity),
+                    what
+                );
+                // Only reading is at stake in a copy that the game set aside, and a second name does not change it.
+                Assert.True(
+                    (PlainFile.Oddity(path, countingNames: false) is null)
+                        == entry.Kind is "plain" or "absent" or HardLink,
+                    what
+                );
+            }
+        );
+        // The shipped content may be laid out with links.
+        Assert.Equal("mine"u8.ToArray(), PlainFile.ReadFollowingLinks(folder[Link], 100));
+
+        // Set aside, each is moved whole, a link as a link, and what is outside stays as it was.
+        foreach (var (kind, _) in cases)
+            PlainFile.SetAsideUnlessRegular(folder[kind], folder[kind] + ".old");
+        string[] left =
+        [
+            "outside",
+            .. cases
+                .Where(entry => entry.Kind != "absent")
+                .Select(entry => entry.Oddity is null ? entry.Kind : entry.Kind + ".old"),
+        ];
+        Assert.Equal(
+            left.Order(StringComparer.Ordinal),
+            Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal)
+        );
+        Assert.Equal(
+            ("mine", folder["outside"]),
+            (File.ReadAllText(folder["outside/notes.txt"]), new FileInfo(folder["link to a folder.old"]).LinkTarget)
+        );
+    }
+
+    [TheoryNeeding(Need.UnixFiles)]
+    [InlineData(Folder)]
+    [InlineData(Link)]
+    [InlineData(HardLink)]
+    public void A_start_reads_neither_settings_nor_remote_values_that_are_no_plain_file(string kind)
+    {
+        using var folder = new TempFolder();
+        using var elsewhere = new TempFolder()
+            .With("settings.json", """{"designPassword":"outside"}""")
+            .With("remote.json", """{"outside_value":"outside"}""");
+        foreach (var file in new[] { "settings.json", LocalRemoteValues.FileName })
+            Make(folder[file], kind, elsewhere[file]);
+
+        TestGame.Run(
+            new RunOptions { DataFolder = folder.Path },
+            game =>
+            {
+                game.Boot().UntilLevel();
+                Assert.Equal("", Settings.Get("designPassword"));
+                Assert.DoesNotContain("outside", Prefs.GetString("services.remoteValues"));
+                foreach (var file in new[] { "settings.json", LocalRemoteValues.FileName })
+                    Assert.Contains(game.Logs, line => line.Contains($"{file} is not a"));
+            }
+        );
+        Assert.Equal("""{"designPassword":"outside"}""", File.ReadAllText(elsewhere["settings.json"]));
+    }
+
+    [TheoryNeeding(Need.UnixFiles)]
+    [InlineData("save.db", Folder)]
+    [InlineData("save.db", HardLink)]
+    [InlineData("save.db-wal", Folder)]
+    [InlineData("save.db-wal", HardLink)]
+    [InlineData("save.db.draft", Folder)]
+    [InlineData("backup.db.draft", Folder)]
+    public void A_save_file_that_is_no_plain_file_is_set_aside_and_the_progress_is_saved(string file, string kind)
+    {
+        using var folder = new TempFolder();
+        using var elsewhere = new TempFolder().With("notes.txt", "mine");
+        var save = folder[DiskSaveStore.SaveName];
+        void PlayOnce(Action<World> play)
+        {
+            using var data = new PlayerFolder(folder.Path);
+            using var world = data.CreateWorld();
+            play(world);
+        }
+        string?[] Notices(World world) => [.. Enumerable.Range(0, 5).Select(_ => world.Store.TakeNotice()?.Term)];
+
+        PlayOnce(_ => Prefs.SetInt("LEVEL", 25));
+        PlayOnce(_ => { });
+        if (file == "save.db.draft")
+            File.Delete(save);
+        if (kind == HardLink && file == "save.db")
+            File.Copy(save, elsewhere["notes.txt"], overwrite: true);
+        var outside = File.ReadAllBytes(elsewhere["notes.txt"]);
+        File.Delete(folder[file]);
+        Make(folder[file], kind, elsewhere["notes.txt"]);
+
+        PlayOnce(world =>
+        {
+            Assert.Equal(25, Prefs.GetInt("LEVEL"));
+            Assert.DoesNotContain("save_not_written", Notices(world));
+            Prefs.SetInt("LEVEL", 26);
+        });
+        PlayOnce(world => Assert.Equal((26, null), (Prefs.GetInt("LEVEL"), Notices(world).FirstOrDefault())));
+        PlayOnce(world => Assert.Equal((26, null), (Prefs.GetInt("LEVEL"), Notices(world).FirstOrDefault())));
+
+        Assert.Equal(outside, File.ReadAllBytes(elsewhere["notes.txt"]));
+        Assert.Equal(26L, Level(folder[DiskSaveStore.BackupName]));
+        Assert.False(PlainFile.IsOdd(folder[file]));
+    }
 
     [TheoryNeeding(Need.UnixFiles)]
     [InlineData("remote.json", Pipe)]
@@ -26,11 +166,7 @@ public class OddFileTests
                 game =>
                 {
                     game.Boot().UntilLevel();
-                    Assert.Contains(
-                        game.Logs,
-                        line =>
-                            line.Contains(kind == Pipe ? $"{file} is not a regular file" : $"{file} holds more than")
-                    );
+                    Assert.Contains(game.Logs, line => line.Contains($"{file} is not a regular file"));
                 }
             )
         );
@@ -62,43 +198,53 @@ public class OddFileTests
 
     [TheoryNeeding(Need.UnixFiles)]
     [InlineData("game.log", "game.log.old", Pipe)]
-    [InlineData("game.log", "game.log.old", "link")]
+    [InlineData("game.log", "game.log.old", Link)]
+    [InlineData("game.log", "game.log.old", HardLink)]
+    [InlineData("game.log", "game.log.old", Folder)]
     [InlineData("analytics.jsonl", "analytics.1.jsonl", Pipe)]
-    [InlineData("analytics.jsonl", "analytics.1.jsonl", "link")]
+    [InlineData("analytics.jsonl", "analytics.1.jsonl", Link)]
+    [InlineData("analytics.jsonl", "analytics.1.jsonl", HardLink)]
+    [InlineData("analytics.jsonl", "analytics.1.jsonl", Folder)]
     public void A_journal_that_is_no_regular_file_is_put_aside_and_begun_anew(string file, string older, string kind)
     {
         using var folder = new TempFolder();
         using var elsewhere = new TempFolder().With("notes.txt", "mine");
-        if (kind == Pipe)
-            Make(folder[file], Pipe);
-        else
-            File.CreateSymbolicLink(folder[file], elsewhere["notes.txt"]);
+        Make(folder[file], kind, elsewhere["notes.txt"]);
 
         WithoutHanging(() =>
             TestGame.Run(new RunOptions { DataFolder = folder.Path }, game => game.Boot().UntilLevel())
         );
         Assert.Equal(
-            (FileAttributes.Normal, kind == Pipe ? FileAttributes.Normal : FileAttributes.ReparsePoint, "mine"),
+            (FileAttributes.Normal, KindSeen(kind), "mine"),
             (
-                File.GetAttributes(folder[file]) & (FileAttributes.Normal | FileAttributes.ReparsePoint),
-                File.GetAttributes(folder[older]) & (FileAttributes.Normal | FileAttributes.ReparsePoint),
+                File.GetAttributes(folder[file]) & Kinds,
+                File.GetAttributes(folder[older]) & Kinds,
                 File.ReadAllText(elsewhere["notes.txt"])
             )
         );
         Assert.NotEmpty(File.ReadAllText(folder[file]));
     }
 
+    const FileAttributes Kinds = FileAttributes.Normal | FileAttributes.ReparsePoint | FileAttributes.Directory;
+
+    static FileAttributes KindSeen(string kind) =>
+        kind switch
+        {
+            Link => FileAttributes.ReparsePoint,
+            Folder => FileAttributes.Directory,
+            _ => FileAttributes.Normal,
+        };
+
     [TheoryNeeding(Need.UnixFiles)]
     [InlineData(Pipe)]
-    [InlineData("link")]
+    [InlineData(Link)]
+    [InlineData(HardLink)]
+    [InlineData(Folder)]
     public void A_lock_file_that_is_no_regular_file_neither_hangs_the_start_nor_lets_a_second_copy_in(string kind)
     {
         using var folder = new TempFolder();
         using var elsewhere = new TempFolder().With("notes.txt", "mine");
-        if (kind == Pipe)
-            Make(folder["game.lock"], Pipe);
-        else
-            File.CreateSymbolicLink(folder["game.lock"], elsewhere["notes.txt"]);
+        Make(folder["game.lock"], kind, elsewhere["notes.txt"]);
 
         WithoutHanging(() =>
         {
@@ -106,7 +252,7 @@ public class OddFileTests
             Assert.Throws<DataFolderInUseException>(() => new PlayerFolder(folder.Path));
         });
         Assert.Equal("mine", File.ReadAllText(elsewhere["notes.txt"]));
-        Assert.True(File.Exists(folder["game.lock.old"]));
+        Assert.Equal(KindSeen(kind), File.GetAttributes(folder["game.lock.old"]) & Kinds);
     }
 
     [FactNeeding(Need.UnixFiles)]
@@ -140,19 +286,57 @@ public class OddFileTests
         Assert.True(running.Wait(TimeSpan.FromMinutes(3)), "The game is still waiting on the file.");
     }
 
-    static void Make(string path, string kind)
+    /// <param name="outside">The file outside the data folder that a link leads to, or that a hard link shares.</param>
+    static void Make(string path, string kind, string? outside = null)
     {
         const int ReadAndWrite = 0b110_110_110;
-        if (kind == Pipe)
-            Assert.True(
-                MakePipe(path, ReadAndWrite) == 0,
-                $"No pipe could be made: error {Marshal.GetLastPInvokeError()}."
-            );
-        else
-            File.CreateSymbolicLink(path, "/dev/zero");
+        switch (kind)
+        {
+            case Pipe:
+                Assert.True(
+                    MakePipe(path, ReadAndWrite) == 0,
+                    $"No pipe could be made: error {Marshal.GetLastPInvokeError()}."
+                );
+                break;
+            case Endless:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Link:
+                File.CreateSymbolicLink(path, outside!);
+                break;
+            case HardLink:
+                Assert.True(
+                    MakeHardLink(outside!, path) == 0,
+                    $"No link was made: error {Marshal.GetLastPInvokeError()}."
+                );
+                break;
+            case Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case "link to a folder":
+                File.CreateSymbolicLink(path, Path.GetDirectoryName(outside)!);
+                break;
+            case "link that leads nowhere":
+                File.CreateSymbolicLink(path, outside + ".gone");
+                break;
+        }
+    }
+
+    static long Level(string save)
+    {
+        using var connection = SaveSpoiling.Open(save);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM preferences WHERE key = 'LEVEL'";
+        return (long)command.ExecuteScalar()!;
     }
 
     static string Hash(string name) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(name)));
+
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    static extern int MakeHardLink(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string existing,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string path
+    );
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     static extern int MakePipe([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);

@@ -70,24 +70,37 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal("what is left of a long career", File.ReadAllText(Save + ".damaged-1"));
     }
 
-    [Fact]
+    [FactNeeding(Need.UnixFiles)]
     public void A_refused_write_is_reported_once_and_tried_again()
     {
-        Directory.CreateDirectory(Save);
-        Play(world =>
+        // A folder where the save belongs is set aside; a data folder reached through a link that leads to a file for
+        // a while is refused, whatever stands in it.
+        var (data, real) = (folder["data"], Directory.CreateDirectory(folder["real"]).FullName);
+        File.WriteAllText(folder["file"], "");
+        File.CreateSymbolicLink(data, real);
+        void LeadTo(string target)
         {
-            Prefs.SetInt("coins", 1);
-            Prefs.SetInt("tickets", 1);
-            world.Step(0.01);
-            Assert.True(SpinWait.SpinUntil(() => world.Store.TakeNotice()?.Term == "save_not_written", 20_000));
-            Prefs.SetInt("coins", 2);
-            world.Step(0.01);
-            Thread.Sleep(1500);
-            Directory.Delete(Save);
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(Save), 20_000));
-            Assert.Null(world.Store.TakeNotice());
-        });
-        Play(_ => Assert.Equal((2, 1), (Prefs.GetInt("coins"), Prefs.GetInt("tickets"))));
+            File.Delete(data);
+            File.CreateSymbolicLink(data, target);
+        }
+        Play(
+            world =>
+            {
+                LeadTo(folder["file"]);
+                Prefs.SetInt("coins", 1);
+                Prefs.SetInt("tickets", 1);
+                world.Step(0.01);
+                Assert.True(SpinWait.SpinUntil(() => world.Store.TakeNotice()?.Term == "save_refused", 20_000));
+                Prefs.SetInt("coins", 2);
+                world.Step(0.01);
+                Thread.Sleep(1500);
+                LeadTo(real);
+                Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(real, DiskSaveStore.SaveName)), 20_000));
+                Assert.Null(world.Store.TakeNotice());
+            },
+            data
+        );
+        Play(_ => Assert.Equal((2, 1), (Prefs.GetInt("coins"), Prefs.GetInt("tickets"))), data);
     }
 
     [Fact]
@@ -183,9 +196,9 @@ public sealed class SaveStoreTests : IDisposable
         writer.WaitForExit();
     }
 
-    void Play(Action<World> play)
+    void Play(Action<World> play, string? path = null)
     {
-        using var data = new PlayerFolder(folder.Path);
+        using var data = new PlayerFolder(path ?? folder.Path);
         using var world = data.CreateWorld();
         play(world);
     }

@@ -163,7 +163,10 @@ public class AnalyticsPipelineTests
     public void A_journal_that_cannot_be_written_is_reported_once() =>
         TestGame.Run(game =>
         {
+            // A folder where the journal belongs is set aside, unless its older copy's name holds a folder of the
+            // player's, which the game does not empty.
             Directory.CreateDirectory(Path.Combine(Device.DataFolder, "analytics.jsonl"));
+            Directory.CreateDirectory(Path.Combine(Device.DataFolder, "analytics.1.jsonl", "kept"));
             game.StartSdk();
             game.World.Service<JournalWriter>().Flush();
             Assert.Single(game.Step().Logs, line => line.StartsWith("Analytics lines are being lost"));

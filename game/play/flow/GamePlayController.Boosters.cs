@@ -27,8 +27,11 @@ public sealed partial class GamePlayController
     /// </summary>
     public void KeepBoughtMoves(int moves)
     {
-        int kept = Prefs.GetString(BoughtMovesLevelKey) == BoughtMovesOwner ? Prefs.GetInt(BoughtMovesKey) : 0;
-        Prefs.SetInt(BoughtMovesKey, kept + moves);
+        // Read as the next start reads it: a spoilt count added to would take the moves just paid for with it.
+        var kept = Prefs.GetCount(BoughtMovesKey, MostBoughtMoves);
+        if (Prefs.GetString(BoughtMovesLevelKey) != BoughtMovesOwner)
+            kept = 0;
+        Prefs.SetInt(BoughtMovesKey, Math.Min(kept + moves, MostBoughtMoves));
         Prefs.SetString(BoughtMovesLevelKey, BoughtMovesOwner);
     }
 

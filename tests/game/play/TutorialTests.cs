@@ -101,6 +101,25 @@ public class TutorialTests
             Assert.Equal(moves, game.MovesLeft);
         });
 
+    [Theory]
+    [InlineData(5000)]
+    [InlineData(-3)]
+    [InlineData(int.MaxValue)]
+    public void Moves_paid_for_are_kept_whole_where_the_stored_count_was_spoilt(int spoilt) =>
+        TestGame.Run(game =>
+        {
+            game.StartLevel(16, withLessons: true).Until(VeltoSDKHelper.IsRewardAdsReady).Until<PopupPreBooster>();
+            Prefs.SetInt("PREBOOSTER_BOUGHT_MOVES", spoilt);
+            Prefs.SetString("PREBOOSTER_BOUGHT_LEVEL", "classic:16");
+            game.Tap("AddMoveRewardClick");
+            game.WatchRewardedAd();
+            int moves = game.Wait(1.5).Board.levelData.moveCount;
+
+            game.GoHome().TapWhenReady("OnPlayClick").UntilLevel().Wait(4);
+            Assert.Equal((16, moves + 5), (game.Play.level + 1, game.MovesLeft));
+            Assert.Equal(spoilt, Prefs.GetInt("PREBOOSTER_BOUGHT_MOVES" + Prefs.UnreadableSuffix));
+        });
+
     [Fact]
     public void The_offer_before_a_special_level_is_titled_as_its_hud() =>
         TestGame.Run(game =>

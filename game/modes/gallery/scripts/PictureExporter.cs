@@ -60,6 +60,7 @@ public sealed class PictureExporter : Component
         );
         using var png = image.Encode();
         string path = Path.Combine(saveFolderPath, FileNameOf(pictureAsset.name) + ".png");
+        PlainFile.SetAsideUnlessRegular(path, path + ".old");
         File.WriteAllBytes(path, png.ToArray());
         Log.Info($"Ảnh {pictureAsset.name} đã lưu tại: {path}");
     }
