@@ -34,6 +34,20 @@ static class Program
             StartOptions.Usable(options.DataFolder ?? DesktopServices.UsualDataFolder())
         );
         using var world = folder.CreateWorld();
+        try
+        {
+            Play(options, world);
+        }
+        catch when (!world.Prefs.ProgressGuarded)
+        {
+            // Nothing has told yet whether the save reads cleanly, so the backup is not given it.
+            world.Store.KeepBackup();
+            throw;
+        }
+    }
+
+    static void Play(StartOptions options, World world)
+    {
         GameWarmUp.Begin();
         using var window = new GameWindow(
             backBuffer: GameWindow.BackBufferOf(

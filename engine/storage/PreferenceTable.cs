@@ -23,6 +23,9 @@ public sealed class PreferenceTable(ISaveStore store)
         return values.TryGetValue(key, out value);
     }
 
+    /// <summary>Whether the progress has been read, so that a run that stops sooner can leave the backup alone.</summary>
+    public bool ProgressGuarded { get; private set; }
+
     /// <summary>
     /// Reads the player's progress before anything is played: the keys whose loss costs the player what they played or
     /// paid for, each read as the game reads it. A value that cannot be read is set aside and taken from the backup
@@ -31,6 +34,7 @@ public sealed class PreferenceTable(ISaveStore store)
     /// </summary>
     public void GuardProgress(params IEnumerable<(string Key, Action Read)> progress)
     {
+        ProgressGuarded = true;
         var (restored, lost) = (new List<string>(), new List<string>());
         foreach (var (key, read) in progress)
         {

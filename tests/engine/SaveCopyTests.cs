@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace LooseEnds.Tests;
 
 /// <summary>
@@ -134,6 +136,35 @@ public sealed class SaveCopyTests : IDisposable
         );
         Assert.Equal("text:" + Convert.ToHexString("[Coin"u8), Value(Save, "USER_CURRENCIES_KEY.unreadable"));
         Assert.Equal("text:" + Convert.ToHexString("{Coin:"u8), Value(Backup, "USER_CURRENCIES_KEY"));
+    }
+
+    [Fact]
+    public void A_start_that_stops_before_the_progress_is_read_gives_the_backup_nothing()
+    {
+        Progress(Backed, 280);
+        PlayOnce(_ => { });
+        var sound = Value(Backup, "USER_CURRENCIES_KEY");
+        Execute(Save, "UPDATE preferences SET value = '{Coin:' WHERE key = 'USER_CURRENCIES_KEY'");
+
+        // A video driver that no system has stops the start as a window that cannot open does, before the first frame.
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(host, [typeof(Desktop.Program).Assembly.Location, "--data", folder.Path])
+        {
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["SDL_VIDEO_DRIVER"] = "none-such",
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = null,
+            },
+        };
+        using var game = Process.Start(start)!;
+        var said = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.NotEqual(0, game.ExitCode);
+        Assert.Contains("window", said);
+        Assert.Equal(sound, Value(Backup, "USER_CURRENCIES_KEY"));
     }
 
     static int Coins() => InventoryData.LoadInventory().GetCurrency(Currency.Coin);
