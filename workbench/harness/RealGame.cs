@@ -12,17 +12,26 @@ sealed class RealGame : IDisposable
     readonly string logFile;
     readonly int olderLog;
 
-    /// <param name="executable">A published game; without one, that of this build.</param>
+    /// <param name="executable">
+    /// A published game; without one, that of this build. The Windows build is started under Wine where it is not
+    /// Windows, and finds the data folder through the drive that Wine gives to the whole file system.
+    /// </param>
     public RealGame(string dataFolder, string? executable = null)
     {
         logFile = Path.Combine(dataFolder, "game.log");
         olderLog = ReadLog().Length;
-        process = executable is null
-            ? Process.Start(
+        process = executable switch
+        {
+            null => Process.Start(
                 "dotnet",
                 [Path.Combine(AppContext.BaseDirectory, "LooseEnds.Desktop.dll"), "--data", dataFolder]
-            )
-            : Process.Start(executable, ["--data", dataFolder]);
+            ),
+            _ when executable.EndsWith(".exe") && !OperatingSystem.IsWindows() => Process.Start(
+                "wine",
+                [executable, "--data", "Z:" + Path.GetFullPath(dataFolder).Replace('/', '\\')]
+            ),
+            _ => Process.Start(executable, ["--data", dataFolder]),
+        };
     }
 
     /// <summary>What this run has logged so far.</summary>
