@@ -102,6 +102,30 @@ public class TutorialTests
         });
 
     [Fact]
+    public void Free_moves_before_a_level_are_kept_as_bought_ones_are() =>
+        TestGame.Run(
+            game =>
+            {
+                game.StartLevel(15, withLessons: true).Until<PopupPreBoosterTutorial>().Tap("OnFreeClick");
+                int moves = game.Wait(1.5).Board.levelData.moveCount;
+                Assert.Equal(moves + 5, game.MovesLeft);
+
+                game.GoHome().TapWhenReady("OnPlayClick").UntilLevel().Wait(4);
+                Assert.Equal((15, moves + 5), (game.Play.level + 1, game.MovesLeft));
+                Assert.Null(game.Find<PreBoosterOffer>());
+
+                game.Play.ReplayFromPhase(1);
+                Assert.Equal(moves + 5, game.Wait(4).MovesLeft);
+            },
+            game =>
+            {
+                game.Boot().UntilLevel().Wait(4);
+                Assert.Equal((15, game.Board.levelData.moveCount + 5), (game.Play.level + 1, game.MovesLeft));
+                Assert.Null(game.Find<PreBoosterOffer>());
+            }
+        );
+
+    [Fact]
     public void The_offer_before_a_special_level_is_titled_as_its_hud() =>
         TestGame.Run(game =>
         {
