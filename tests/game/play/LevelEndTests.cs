@@ -166,6 +166,45 @@ public class LevelEndTests
             Assert.Equal((coins, tickets, 5), (Coins, Tickets, game.Board.bombControllers![0].MovesLeft));
         });
 
+    [Theory]
+    [InlineData("PopupWin", "ExitSpecialClick")]
+    [InlineData("PopupOpenLevelChest", "")]
+    [InlineData("PopupSpecialLevelOffer", "ExitSpecialClick")]
+    public void A_special_level_left_at_its_win_comes_next_until_it_is_won_or_turned_down(
+        string leftAt,
+        string turnDown
+    ) =>
+        TestGame.Run(
+            game =>
+            {
+                Win(game, level: 20);
+                // The chest's claim, and an advertisement that may follow it, lead on to the offer.
+                string[] onwards = ["ClaimClick", "AdClose"];
+                game.Until(() =>
+                {
+                    if (game.Popups.Exists(name => name.StartsWith(leftAt, StringComparison.Ordinal)))
+                        return true;
+                    if (onwards.FirstOrDefault(game.CanTap) is { } button)
+                        game.Tap(button);
+                    return false;
+                });
+            },
+            game =>
+            {
+                game.Boot().UntilLevel();
+                Assert.Equal((GameMode.circle, 20), (game.Play.gameMode, GameManager.instan.GetLevel()));
+                if (turnDown.Length > 0)
+                    game.TapWhenReady(turnDown).Until(() => game.Play.gameMode == GameMode.classic);
+                else
+                    game.Solve().UntilPopup("PopupWinSpecial");
+            },
+            game =>
+            {
+                game.Boot().PassLevelStart();
+                Assert.Equal((GameMode.classic, 21), (game.Play.gameMode, game.Play.level + 1));
+            }
+        );
+
     [Fact]
     public void Both_progress_chests_are_handed_out_in_turn() =>
         TestGame.Run(game =>
