@@ -32,6 +32,9 @@ public static class ProgressChestManager
     public static RewardData? ticketChest;
     public static RewardData? skinChest;
 
+    /// <summary>A prize was still waiting at the last win, and is to be handed to the player after it.</summary>
+    public static bool isOverdue;
+
     public static List<int> TicketMilestones => ConfigsManager.gameConfig.ticketChestProgress;
     public static List<int> SkinMilestones => ConfigsManager.gameConfig.skinChestProgress;
 
@@ -42,39 +45,61 @@ public static class ProgressChestManager
 
     public static int GetSkinMoc(int level) => SkinMilestones.FindIndex(milestone => milestone >= level);
 
-    /// <summary>A milestone is reached when it is the next level to play. A prize still waiting is granted, not dropped.</summary>
+    /// <summary>
+    /// A milestone is reached when it is the next level to play. A prize still waiting is neither dropped nor slipped
+    /// into the balance unseen: it waits on, and is handed out after this win.
+    /// </summary>
     public static void OnWinLevel(int level)
     {
         // The other modes number their levels apart, and a challenge level can be won again and again.
         int tickets = GetTicketMoc(level);
         if (GameManager.instan.gameMode != GameMode.classic || tickets < 1)
             return;
-        ClaimTicketReward();
+        isOverdue = ticketChest != null || skinChest != null;
         if (TicketMilestones[tickets] == level + 1)
             AddDelayTicketReward(tickets);
 
         int skin = GetSkinMoc(level);
-        if (skin < 0)
-            return;
-        ClaimSkinReward();
-        if (SkinMilestones[skin] == level + 1 && skin < skinProgress.Count)
+        if (skin >= 0 && SkinMilestones[skin] == level + 1 && skin < skinProgress.Count)
             AddDelaySkinReward(skinProgress[skin]);
+    }
+
+    /// <summary>Hands out the prizes that were overdue at the last win, each in its own popup, which claims it.</summary>
+    public static void HandOutOverdue(Component owner)
+    {
+        if (!isOverdue)
+            return;
+        isOverdue = false;
+        GamePlayController.OpenInTurn(owner, () => ShowPrize(ticketChest, () => ShowPrize(skinChest, null)));
     }
 
     public static void ClaimTicketReward() => Claim(ref ticketChest, ClaimTicketReward);
 
     public static void ClaimSkinReward() => Claim(ref skinChest, ClaimSkinReward);
 
+    /// <summary>Joins a prize still waiting, should milestones ever come closer than a prize is handed out.</summary>
     static void AddDelayTicketReward(int tickets)
     {
-        ticketChest = new RewardData(Currency.Ticket, tickets);
+        int waiting = ticketChest?.currencies?.Sum(each => each.amount) ?? 0;
+        ticketChest = new RewardData(Currency.Ticket, waiting + tickets);
+        GameManager.OnQuitGame -= ClaimTicketReward;
         GameManager.OnQuitGame += ClaimTicketReward;
     }
 
     static void AddDelaySkinReward(int skin)
     {
-        skinChest = new RewardData { items = [new ItemData(ItemType.Neo, skin, ItemStatus.Collected)] };
+        skinChest ??= new RewardData();
+        skinChest.AddItem(new ItemData(ItemType.Neo, skin, ItemStatus.Collected));
+        GameManager.OnQuitGame -= ClaimSkinReward;
         GameManager.OnQuitGame += ClaimSkinReward;
+    }
+
+    static void ShowPrize(RewardData? prize, Action? afterwards)
+    {
+        if (prize is null)
+            afterwards?.Invoke();
+        else
+            GUIManager.instan.CreatePopup<PopupChestPrize>(prize, afterwards);
     }
 
     static void Claim(ref RewardData? chest, Action onQuit)

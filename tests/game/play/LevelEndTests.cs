@@ -223,13 +223,19 @@ public class LevelEndTests
         });
 
     [Fact]
-    public void A_due_chest_is_never_dropped_and_only_classic_wins_make_one() =>
+    public void A_due_chest_is_never_dropped_nor_given_unseen_and_only_classic_wins_make_one() =>
         TestGame.Run(
             game =>
             {
                 Win(game, level: 8).UntilPopup("PopupWin");
                 Assert.Equal(0, Tickets);
-                ProgressChestManager.OnWinLevel(9);
+                // The next win finds the chest still unopened: it shows it, and its prize counts only once claimed.
+                Win(game, level: 9).UntilPopup("PopupWin");
+                Assert.Equal(0, Tickets);
+                game.TapWhenReady("OnContinueClick").UntilPopup("PopupChestPrize");
+                Assert.Equal((9, 0), (game.Play.level, Tickets));
+                Assert.Equal("x1", game.Find<PopupChestPrize>()!.txtTicketValue.Value);
+                game.Tap("ClaimClick");
                 Assert.Equal(1, Tickets);
                 ProgressChestManager.OnWinLevel(17);
                 GameManager.instan.SwitchGameMode(GameMode.challenge);
