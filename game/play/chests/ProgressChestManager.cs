@@ -1,10 +1,16 @@
 namespace LooseEnds.Game;
 
-/// <summary>The ticket and pin chests that fall due at fixed levels. A due prize waits in memory to be claimed.</summary>
+/// <summary>
+/// The ticket and pin chests that fall due at fixed levels. A due prize waits in the save until it is handed out, in a
+/// popup of its own, so that neither the end of the game nor the next win makes it go unseen or lost.
+/// </summary>
 public static class ProgressChestManager
 {
     /// <summary>The levels to pass before the chests can be looked at.</summary>
     public const int StartLevel = 1;
+
+    const string TicketChestKey = "PROGRESS_TICKET_CHEST";
+    const string SkinChestKey = "PROGRESS_SKIN_CHEST";
 
     /// <summary>The pin skins that the skin chests give, in order.</summary>
     public static readonly List<int> skinProgress =
@@ -29,8 +35,19 @@ public static class ProgressChestManager
         .. Enumerable.Range(17, 21),
     ];
 
-    public static RewardData? ticketChest;
-    public static RewardData? skinChest;
+    /// <summary>The due ticket prize.</summary>
+    public static RewardData? ticketChest
+    {
+        get => Stored(TicketChestKey, prize => prize.currencies is [_, ..]);
+        private set => Store(TicketChestKey, value);
+    }
+
+    /// <summary>The due pin prize.</summary>
+    public static RewardData? skinChest
+    {
+        get => Stored(SkinChestKey, prize => prize.items is [_, ..]);
+        private set => Store(SkinChestKey, value);
+    }
 
     /// <summary>A prize was still waiting at the last win, and is to be handed to the player after it.</summary>
     public static bool isOverdue;
@@ -73,25 +90,22 @@ public static class ProgressChestManager
         GamePlayController.OpenInTurn(owner, () => ShowPrize(ticketChest, () => ShowPrize(skinChest, null)));
     }
 
-    public static void ClaimTicketReward() => Claim(ref ticketChest, ClaimTicketReward);
+    public static void ClaimTicketReward() => Claim(ticketChest, () => ticketChest = null);
 
-    public static void ClaimSkinReward() => Claim(ref skinChest, ClaimSkinReward);
+    public static void ClaimSkinReward() => Claim(skinChest, () => skinChest = null);
 
     /// <summary>Joins a prize still waiting, should milestones ever come closer than a prize is handed out.</summary>
     static void AddDelayTicketReward(int tickets)
     {
         int waiting = ticketChest?.currencies?.Sum(each => each.amount) ?? 0;
         ticketChest = new RewardData(Currency.Ticket, waiting + tickets);
-        GameManager.OnQuitGame -= ClaimTicketReward;
-        GameManager.OnQuitGame += ClaimTicketReward;
     }
 
     static void AddDelaySkinReward(int skin)
     {
-        skinChest ??= new RewardData();
-        skinChest.AddItem(new ItemData(ItemType.Neo, skin, ItemStatus.Collected));
-        GameManager.OnQuitGame -= ClaimSkinReward;
-        GameManager.OnQuitGame += ClaimSkinReward;
+        var prize = skinChest ?? new RewardData();
+        prize.AddItem(new ItemData(ItemType.Neo, skin, ItemStatus.Collected));
+        skinChest = prize;
     }
 
     static void ShowPrize(RewardData? prize, Action? afterwards)
@@ -102,12 +116,30 @@ public static class ProgressChestManager
             GUIManager.instan.CreatePopup<PopupChestPrize>(prize, afterwards);
     }
 
-    static void Claim(ref RewardData? chest, Action onQuit)
+    /// <summary>The grant and the end of the wait are saved in the same frame, so the prize is had exactly once.</summary>
+    static void Claim(RewardData? chest, Action forget)
     {
         if (chest is not { } prize)
             return;
-        chest = null;
-        GameManager.OnQuitGame -= onQuit;
+        forget();
         GameManager.inventoryData.AddReward(prize, "popup_progress", "popup_progress", "", "", "non_iap", notice: true);
+    }
+
+    static RewardData? Stored(string key, Func<RewardData, bool> valid) =>
+        Prefs.GetParsed<RewardData?>(
+            key,
+            text =>
+                Json.Read<RewardData>(text) is { } prize && valid(prize)
+                    ? prize
+                    : throw new FormatException("It holds no prize."),
+            null
+        );
+
+    static void Store(string key, RewardData? prize)
+    {
+        if (prize is null)
+            Prefs.Delete(key);
+        else
+            Prefs.SetJson(key, prize);
     }
 }

@@ -242,6 +242,17 @@ public class LevelEndTests
                 ProgressChestManager.OnWinLevel(17);
                 Assert.Equal(1, Tickets);
             },
-            game => Assert.Equal(3, Tickets)
+            game =>
+            {
+                // The game ended with two tickets due: they wait in the save, and the next win hands them out.
+                game.StartLevel(Boards.Cross, level: 18);
+                Assert.Equal(1, Tickets);
+                game.Move(1, 8).UntilPopup("PopupWin").Tap("OnContinueClick");
+                Assert.Equal("x2", ((PopupChestPrize)game.UntilPopup("PopupChestPrize")).txtTicketValue.Value);
+                if (game.CanTap("AdClose"))
+                    game.CloseAd();
+                game.Tap("ClaimClick");
+                Assert.Equal(3, Tickets);
+            }
         );
 }
