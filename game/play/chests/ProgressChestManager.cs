@@ -35,22 +35,24 @@ public static class ProgressChestManager
         .. Enumerable.Range(17, 21),
     ];
 
-    /// <summary>The due ticket prize.</summary>
-    public static RewardData? ticketChest
+    /// <summary>A due prize, and the milestone at which it fell due.</summary>
+    public sealed class DueChest
     {
-        get => Stored(TicketChestKey, prize => prize.currencies is [_, ..]);
-        private set => Store(TicketChestKey, value);
+        public RewardData prize = new();
+        public int level;
     }
+
+    /// <summary>The due ticket prize.</summary>
+    public static RewardData? ticketChest => Stored(TicketChestKey)?.prize;
 
     /// <summary>The due pin prize.</summary>
-    public static RewardData? skinChest
-    {
-        get => Stored(SkinChestKey, prize => prize.items is [_, ..]);
-        private set => Store(SkinChestKey, value);
-    }
+    public static RewardData? skinChest => Stored(SkinChestKey)?.prize;
 
-    /// <summary>A prize was still waiting at the last win, and is to be handed to the player after it.</summary>
-    public static bool isOverdue;
+    /// <summary>A prize is still waiting although its milestone has been won too: the player is to be handed it.</summary>
+    public static bool IsOverdue =>
+        new[] { Stored(TicketChestKey), Stored(SkinChestKey) }.Any(due =>
+            due is not null && GameManager.instan.GetLevel() >= due.level
+        );
 
     public static List<int> TicketMilestones => ConfigsManager.gameConfig.ticketChestProgress;
     public static List<int> SkinMilestones => ConfigsManager.gameConfig.skinChestProgress;
@@ -72,40 +74,39 @@ public static class ProgressChestManager
         int tickets = GetTicketMoc(level);
         if (GameManager.instan.gameMode != GameMode.classic || tickets < 1)
             return;
-        isOverdue = ticketChest != null || skinChest != null;
         if (TicketMilestones[tickets] == level + 1)
-            AddDelayTicketReward(tickets);
+            AddDelayTicketReward(tickets, level + 1);
 
         int skin = GetSkinMoc(level);
         if (skin >= 0 && SkinMilestones[skin] == level + 1 && skin < skinProgress.Count)
-            AddDelaySkinReward(skinProgress[skin]);
+            AddDelaySkinReward(skinProgress[skin], level + 1);
     }
 
-    /// <summary>Hands out the prizes that were overdue at the last win, each in its own popup, which claims it.</summary>
+    /// <summary>Hands out the overdue prizes, each in its own popup, which claims it, once the way is clear.</summary>
     public static void HandOutOverdue(Component owner)
     {
-        if (!isOverdue)
-            return;
-        isOverdue = false;
-        GamePlayController.OpenInTurn(owner, () => ShowPrize(ticketChest, () => ShowPrize(skinChest, null)));
+        if (IsOverdue)
+            GamePlayController.OpenInTurn(owner, () => ShowPrize(ticketChest, () => ShowPrize(skinChest, null)));
     }
 
-    public static void ClaimTicketReward() => Claim(ticketChest, () => ticketChest = null);
+    public static void ClaimTicketReward() => Claim(ticketChest, TicketChestKey);
 
-    public static void ClaimSkinReward() => Claim(skinChest, () => skinChest = null);
+    public static void ClaimSkinReward() => Claim(skinChest, SkinChestKey);
 
     /// <summary>Joins a prize still waiting, should milestones ever come closer than a prize is handed out.</summary>
-    static void AddDelayTicketReward(int tickets)
+    static void AddDelayTicketReward(int tickets, int milestone)
     {
-        int waiting = ticketChest?.currencies?.Sum(each => each.amount) ?? 0;
-        ticketChest = new RewardData(Currency.Ticket, waiting + tickets);
+        var due =
+            Stored(TicketChestKey) ?? new DueChest { prize = new RewardData(Currency.Ticket, 0), level = milestone };
+        due.prize.currencies![0].amount += tickets;
+        Prefs.SetJson(TicketChestKey, due);
     }
 
-    static void AddDelaySkinReward(int skin)
+    static void AddDelaySkinReward(int skin, int milestone)
     {
-        var prize = skinChest ?? new RewardData();
-        prize.AddItem(new ItemData(ItemType.Neo, skin, ItemStatus.Collected));
-        skinChest = prize;
+        var due = Stored(SkinChestKey) ?? new DueChest { level = milestone };
+        due.prize.AddItem(new ItemData(ItemType.Neo, skin, ItemStatus.Collected));
+        Prefs.SetJson(SkinChestKey, due);
     }
 
     static void ShowPrize(RewardData? prize, Action? afterwards)
@@ -117,29 +118,14 @@ public static class ProgressChestManager
     }
 
     /// <summary>The grant and the end of the wait are saved in the same frame, so the prize is had exactly once.</summary>
-    static void Claim(RewardData? chest, Action forget)
+    static void Claim(RewardData? chest, string key)
     {
         if (chest is not { } prize)
             return;
-        forget();
+        Prefs.Delete(key);
         GameManager.inventoryData.AddReward(prize, "popup_progress", "popup_progress", "", "", "non_iap", notice: true);
     }
 
-    static RewardData? Stored(string key, Func<RewardData, bool> valid) =>
-        Prefs.GetParsed<RewardData?>(
-            key,
-            text =>
-                Json.Read<RewardData>(text) is { } prize && valid(prize)
-                    ? prize
-                    : throw new FormatException("It holds no prize."),
-            null
-        );
-
-    static void Store(string key, RewardData? prize)
-    {
-        if (prize is null)
-            Prefs.Delete(key);
-        else
-            Prefs.SetJson(key, prize);
-    }
+    static DueChest? Stored(string key) =>
+        Prefs.GetJson<DueChest>(key, () => null!, due => due.prize is { currencies: [_, ..] } or { items: [_, ..] });
 }

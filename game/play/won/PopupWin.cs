@@ -77,7 +77,6 @@ public sealed partial class PopupWin : WinPopup
     {
         var (state, gui) = (GameManager.instan, GUIManager.instan);
         gui.DestroyOtherPopup(this);
-        Tween.After(NoticeDelay, () => ProgressChestManager.HandOutOverdue(gui), gui);
         if (state.gameMode == GameMode.challenge)
         {
             PlayNextLevel();
