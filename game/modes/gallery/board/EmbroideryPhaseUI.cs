@@ -17,6 +17,9 @@ public sealed class EmbroideryPhaseUI : Component
 
     SpriteRenderer fill = null!;
 
+    /// <summary>The beam, with a socket for each phase counted.</summary>
+    SpriteRenderer beam = null!;
+
     /// <summary>The phases counted: a picture whose last two bands share a rope level counts one fewer.</summary>
     int phases = PicturePhases.Count;
 
@@ -41,6 +44,7 @@ public sealed class EmbroideryPhaseUI : Component
             squareSprites = [Sprite.Named("phase_current"), Sprite.Named("phase_done")],
             squareSrs = [.. Enumerable.Range(0, PicturePhases.Count).Select(_ => Square())],
             fill = BoardArt.Picture("phase_fill", 0, Order + 1),
+            beam = beam,
         };
         display.txtPhase.Transform.LocalPosition = new Vector3(4.2f, 0, 0.05f);
         display.PlaceSquares();
@@ -55,6 +59,7 @@ public sealed class EmbroideryPhaseUI : Component
         phases = Math.Clamp(max, 1, Math.Max(1, squareSrs.Length));
         value = Math.Clamp(value, 1, phases);
         txtPhase.Text = $"{value}/{phases}";
+        beam.Sprite = Sprite.Named(phases < PicturePhases.Count ? "picture_beam_two" : "picture_beam");
         PlaceSquares();
         ShowSquares(done: value - 1, shown: value);
         FillAmount = phases > 1 ? (value - 1f) / (phases - 1) : 1;
