@@ -55,6 +55,22 @@ public class TutorialTests
         });
 
     [Fact]
+    public void A_lesson_left_before_its_free_use_comes_again_with_it() =>
+        TestGame.Run(
+            game =>
+            {
+                game.StartLevel(4, withLessons: true).Play.BoosterSkipLevel();
+                game.UntilPopup("PopupForceTutAddMove");
+            },
+            game =>
+            {
+                game.Boot().UntilPopup("PopupForceTutAddMove").Tap("OnClickBooster");
+                var board = game.UntilLevel().Wait(0.5).Board;
+                Assert.Equal((5, board.levelData.moveCount + 5), (game.Play.level + 1, board.MovesLeft));
+            }
+        );
+
+    [Fact]
     public void Moves_before_a_level_are_free_once_and_then_for_sale() =>
         TestGame.Run(game =>
         {
