@@ -8,8 +8,14 @@ public static class SpecialLevel
 {
     const string DueKey = "SPECIAL_LEVEL_DUE";
 
-    /// <summary>Due at the count of levels passed that its win reached; any other count has gone past it.</summary>
-    public static bool IsDue => Prefs.HasKey(DueKey) && Prefs.GetInt(DueKey) == GameManager.instan.GetLevel();
+    /// <summary>
+    /// Due at the count of levels passed that its win reached, while special levels are on; any other count has gone
+    /// past it.
+    /// </summary>
+    public static bool IsDue =>
+        Prefs.GetInt(DueKey) is > 0 and var due
+        && due == GameManager.instan.GetLevel()
+        && VeltoSDKHelper.GetRemoteBool("circle_mode", false);
 
     public static void MakeDue() => Prefs.SetInt(DueKey, GameManager.instan.GetLevel());
 
