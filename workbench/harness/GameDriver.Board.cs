@@ -108,6 +108,8 @@ public sealed partial class GameDriver
         if (!withLessons)
             SkipLessons();
         Prefs.SetInt("LEVEL", level - 1);
+        // The board asked for is played, not a special level that an earlier win made due at the same count.
+        SpecialLevel.Settle();
         holdsOffersBack = true;
         Boot();
     }

@@ -22,8 +22,8 @@ public sealed partial class GamePlayController
     const int MostBoughtMoves = 1000;
 
     /// <summary>
-    /// Moves paid for before this level are its own until it ends: leaving it for home, replaying it or quitting the
-    /// game keeps them for its next start.
+    /// Moves given before this level, paid for or free, are its own until it ends: leaving it for home, replaying it or
+    /// quitting the game keeps them for its next start.
     /// </summary>
     public void KeepBoughtMoves(int moves)
     {

@@ -8,6 +8,7 @@ public sealed partial class GamePlayController
     const float WarningTime = 2;
     const float TutorialDelay = 2;
     const float PreBoosterDelay = 1.75f;
+    const float ChestNoticeDelay = 1;
     const int DefaultPreBoosterLevel = 15;
 
     /// <summary>The curtain or warning that is up, which a level started meanwhile must take down.</summary>
@@ -89,6 +90,8 @@ public sealed partial class GamePlayController
         {
             if (level == 0 && isFirstPlayLevel)
                 scope.AfterRealTime(TutorialDelay, () => OpenInTurn(scope, () => Open("PopupTutorial", level)));
+            // A progress chest left unopened through the win of its own milestone is handed to the player.
+            scope.AfterRealTime(ChestNoticeDelay, () => ProgressChestManager.HandOutOverdue(scope));
             preBoosterOffer = scope.StartRoutine(OfferPreBoosters());
         }
 

@@ -63,6 +63,7 @@ public sealed partial class GamePlayController
                 WinClassicLevel();
                 break;
             case GameMode.circle:
+                SpecialLevel.Settle();
                 scope.After(WinPopupDelay, () => Open("PopupWinSpecial"));
                 break;
             case GameMode.challenge:
@@ -105,6 +106,8 @@ public sealed partial class GamePlayController
     void WinClassicLevel()
     {
         PassLevel();
+        if (GamePlayManager.instan?.CheckGameMode() == GameMode.circle)
+            SpecialLevel.MakeDue();
         Quest.AddQuestProgress(QuestType.CompleteBasicLevel, 1, RopeColor.None, BoosterType.None);
         WinningStrikerManager.OnWinLevel();
         WinningStrikerManager.CheckJoinEvent();

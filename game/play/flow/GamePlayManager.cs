@@ -21,7 +21,9 @@ public sealed class GamePlayManager : Component
 
     public void StartPlay(GameMode mode) => PlayGameMode(mode);
 
-    public void PlayGameMode(GameMode mode) => SwitchTo(mode).StartPlay();
+    /// <summary>A classic level waits while a special level is due.</summary>
+    public void PlayGameMode(GameMode mode) =>
+        SwitchTo(mode == GameMode.classic && SpecialLevel.IsDue ? GameMode.circle : mode).StartPlay();
 
     public void PlayChallenge(int level) => SwitchTo(GameMode.challenge).PlayChallenge(level);
 

@@ -29,7 +29,11 @@ public partial class PopupGamePlay
 
     public void CloseGalleryClick() => Open("PopupConfirm", "exit_gallery_confirm", (Action)ExitGallery);
 
-    public void ExitSpecialClick() => VeltoSDKHelper.ShowInterAds("ingame", "exit_special", StartClassic);
+    public void ExitSpecialClick()
+    {
+        SpecialLevel.Settle();
+        VeltoSDKHelper.ShowInterAds("ingame", "exit_special", StartClassic);
+    }
 
     public void OnCheatClick() => UiCheatBtn.Knock(ref cheatClickCount);
 

@@ -17,7 +17,7 @@ public abstract class AimedTutorial(int step) : ForcedTutorial(step)
     {
         if (Target is null)
         {
-            Dismiss();
+            Finish();
             Play.Resume();
             return;
         }
@@ -30,7 +30,7 @@ public abstract class AimedTutorial(int step) : ForcedTutorial(step)
     public void OnHoleClick()
     {
         Strike();
-        Dismiss();
+        Finish();
     }
 
     /// <summary>Uses the booster on the target. Its effect ends the pause.</summary>

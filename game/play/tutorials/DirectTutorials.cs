@@ -20,7 +20,7 @@ public sealed class PopupForceTutAddMove : CounterTutorial
     public override void OnClickBooster()
     {
         var from = mainBtn.Transform.Position;
-        Dismiss();
+        Finish();
         Play.Resume();
         Play.BoosterAddMove(from, UIBooster.MovesAdded);
     }
@@ -34,7 +34,7 @@ public sealed class PopupForceTutFreeze : CounterTutorial
 {
     public override void OnClickBooster()
     {
-        Dismiss();
+        Finish();
         Play.Resume();
         Play.BoosterFreeze();
     }
@@ -48,7 +48,7 @@ public sealed class PopupForceTutShuffle() : ForcedTutorial(step: 4)
 {
     public override void OnClickBooster()
     {
-        Dismiss();
+        Finish();
         if (!Play.BoosterShuffle())
             Play.Resume();
     }

@@ -30,6 +30,13 @@ public abstract class ForcedTutorial(int step) : Tutorial("booster", step)
 
     public abstract void OnClickBooster();
 
+    /// <summary>Ends the lesson once its booster has been used, or has nothing to act on.</summary>
+    protected void Finish()
+    {
+        uIBooster.MarkTaught();
+        Dismiss();
+    }
+
     protected override void LateUpdate()
     {
         buttonPlace.Position = uIBooster.Transform.Position;

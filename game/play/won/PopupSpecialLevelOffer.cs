@@ -5,7 +5,11 @@ public sealed class PopupSpecialLevelOffer : PopupBase
 {
     public void OnPlayClick() => Play(GameMode.circle);
 
-    public void OnSkipClick() => Play(GameMode.classic);
+    public void OnSkipClick()
+    {
+        SpecialLevel.Settle();
+        Play(GameMode.classic);
+    }
 
     [Resource("Popups/PopupSpecialLevelOffer")]
     static PopupSpecialLevelOffer Build() =>

@@ -217,6 +217,7 @@ public class SkinShopTests
                     inventory.CollectPack(ShopManager.instan.GetPackData(PackId.NoAdsOnly)!, "", "");
                 for (int level = 1; level <= GameManager.instan.totalLevel; level++)
                     ProgressChestManager.OnWinLevel(level);
+                ProgressChestManager.ClaimSkinReward();
 
                 foreach (var (kind, count) in new[] { (ItemType.Rope, 21), (ItemType.Neo, 41), (ItemType.Back, 26) })
                 {

@@ -71,9 +71,18 @@ public class SelectionTests
                 Reach<PopupSpecialLevelOffer>(game).Tap("OnSkipClick");
                 Continue<PopupWin>(Start(game, levelsPassed: 10).Move(1, 8));
             }
-            Reach<PopupGallery>(game).Tap("OnGoToClick").Wait(GridLoading);
+            var notice = Reach<PopupGallery>(game).Find<PopupGallery>()!;
+            var framed = notice
+                .Owner.GetAllInChildren<EmbroideryUIRenderer>()
+                .Select(frame => frame.targetImage.Sprite);
+            game.Tap("OnGoToClick").Wait(GridLoading);
             int coins = GameManager.instan.GetCoin();
-            game.Tap("OnPlayClick", Cell(game, 1)).SolvePicture();
+            game.Tap("OnPlayClick", Cell(game, 1));
+            // The notice shows in colour the picture that it gives, and no other.
+            var art = EmbroideryManager.instance!;
+            var inColour = Enumerable.Range(0, GameConfig.galleryLevel).Select(art.GetPicture);
+            Assert.Equal([art.GetPicture(game.Picture.CurrentPicture)], framed.Intersect(inColour));
+            game.SolvePicture();
             Reach<PopupWinGallery>(game).Tap("ClickContinue").Wait(GridLoading);
             Assert.Equal(
                 (1024, Best, coins),

@@ -166,6 +166,45 @@ public class LevelEndTests
             Assert.Equal((coins, tickets, 5), (Coins, Tickets, game.Board.bombControllers![0].MovesLeft));
         });
 
+    [Theory]
+    [InlineData("PopupWin", "ExitSpecialClick")]
+    [InlineData("PopupOpenLevelChest", "")]
+    [InlineData("PopupSpecialLevelOffer", "ExitSpecialClick")]
+    public void A_special_level_left_at_its_win_comes_next_until_it_is_won_or_turned_down(
+        string leftAt,
+        string turnDown
+    ) =>
+        TestGame.Run(
+            game =>
+            {
+                Win(game, level: 20);
+                // The chest's claim, and an advertisement that may follow it, lead on to the offer.
+                string[] onwards = ["ClaimClick", "AdClose"];
+                game.Until(() =>
+                {
+                    if (game.Popups.Exists(name => name.StartsWith(leftAt, StringComparison.Ordinal)))
+                        return true;
+                    if (onwards.FirstOrDefault(game.CanTap) is { } button)
+                        game.Tap(button);
+                    return false;
+                });
+            },
+            game =>
+            {
+                game.Boot().UntilLevel();
+                Assert.Equal((GameMode.circle, 20), (game.Play.gameMode, GameManager.instan.GetLevel()));
+                if (turnDown.Length > 0)
+                    game.TapWhenReady(turnDown).Until(() => game.Play.gameMode == GameMode.classic);
+                else
+                    game.Solve().UntilPopup("PopupWinSpecial");
+            },
+            game =>
+            {
+                game.Boot().PassLevelStart();
+                Assert.Equal((GameMode.classic, 21), (game.Play.gameMode, game.Play.level + 1));
+            }
+        );
+
     [Fact]
     public void Both_progress_chests_are_handed_out_in_turn() =>
         TestGame.Run(game =>
@@ -184,19 +223,36 @@ public class LevelEndTests
         });
 
     [Fact]
-    public void A_due_chest_is_never_dropped_and_only_classic_wins_make_one() =>
+    public void A_due_chest_is_never_dropped_nor_given_unseen_and_only_classic_wins_make_one() =>
         TestGame.Run(
             game =>
             {
                 Win(game, level: 8).UntilPopup("PopupWin");
                 Assert.Equal(0, Tickets);
-                ProgressChestManager.OnWinLevel(9);
+                // The next win finds the chest still unopened: it shows it, and its prize counts only once claimed.
+                Win(game, level: 9).UntilPopup("PopupWin");
+                Assert.Equal(0, Tickets);
+                game.TapWhenReady("OnContinueClick").UntilPopup("PopupChestPrize");
+                Assert.Equal((9, 0), (game.Play.level, Tickets));
+                Assert.Equal("x1", game.Find<PopupChestPrize>()!.txtTicketValue.Value);
+                game.Tap("ClaimClick");
                 Assert.Equal(1, Tickets);
                 ProgressChestManager.OnWinLevel(17);
                 GameManager.instan.SwitchGameMode(GameMode.challenge);
                 ProgressChestManager.OnWinLevel(17);
                 Assert.Equal(1, Tickets);
             },
-            game => Assert.Equal(3, Tickets)
+            game =>
+            {
+                // The game ended with two tickets due: they wait in the save, and the next win hands them out.
+                game.StartLevel(Boards.Cross, level: 18);
+                Assert.Equal(1, Tickets);
+                game.Move(1, 8).UntilPopup("PopupWin").Tap("OnContinueClick");
+                Assert.Equal("x2", ((PopupChestPrize)game.UntilPopup("PopupChestPrize")).txtTicketValue.Value);
+                if (game.CanTap("AdClose"))
+                    game.CloseAd();
+                game.Tap("ClaimClick");
+                Assert.Equal(3, Tickets);
+            }
         );
 }

@@ -55,6 +55,7 @@ public class LevelStartTurnTests
                     "PopupChallenge",
                     "PopupPreBoosterTutorial",
                     "PopupPreBooster",
+                    "PopupChestPrize",
                 },
                 watch.Opened.ToHashSet()
             );
@@ -185,7 +186,8 @@ public class LevelStartTurnTests
             UnlockNotice => "OnNoThanksClick",
             PopupSpecialLevelOffer => "OnPlayClick",
             WinPopup => "OnContinueClick",
-            PopupOpenLevelChest => "ClaimClick",
+            PopupOpenLevelChest or PopupChestPrize => "ClaimClick",
+            PopupConfirm => "YesClick",
             PopupPreBoosterTutorial => "OnFreeClick",
             PopupHideUI or ForcedTutorial => null,
             _ => "Close",

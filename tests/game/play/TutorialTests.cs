@@ -55,6 +55,22 @@ public class TutorialTests
         });
 
     [Fact]
+    public void A_lesson_left_before_its_free_use_comes_again_with_it() =>
+        TestGame.Run(
+            game =>
+            {
+                game.StartLevel(4, withLessons: true).Play.BoosterSkipLevel();
+                game.UntilPopup("PopupForceTutAddMove");
+            },
+            game =>
+            {
+                game.Boot().UntilPopup("PopupForceTutAddMove").Tap("OnClickBooster");
+                var board = game.UntilLevel().Wait(0.5).Board;
+                Assert.Equal((5, board.levelData.moveCount + 5), (game.Play.level + 1, board.MovesLeft));
+            }
+        );
+
+    [Fact]
     public void Moves_before_a_level_are_free_once_and_then_for_sale() =>
         TestGame.Run(game =>
         {
@@ -119,6 +135,30 @@ public class TutorialTests
             Assert.Equal((16, moves + 5), (game.Play.level + 1, game.MovesLeft));
             Assert.Equal(spoilt, Prefs.GetInt("PREBOOSTER_BOUGHT_MOVES" + Prefs.UnreadableSuffix));
         });
+
+    [Fact]
+    public void Free_moves_before_a_level_are_kept_as_bought_ones_are() =>
+        TestGame.Run(
+            game =>
+            {
+                game.StartLevel(15, withLessons: true).Until<PopupPreBoosterTutorial>().Tap("OnFreeClick");
+                int moves = game.Wait(1.5).Board.levelData.moveCount;
+                Assert.Equal(moves + 5, game.MovesLeft);
+
+                game.GoHome().TapWhenReady("OnPlayClick").UntilLevel().Wait(4);
+                Assert.Equal((15, moves + 5), (game.Play.level + 1, game.MovesLeft));
+                Assert.Null(game.Find<PreBoosterOffer>());
+
+                game.Play.ReplayFromPhase(1);
+                Assert.Equal(moves + 5, game.Wait(4).MovesLeft);
+            },
+            game =>
+            {
+                game.Boot().UntilLevel().Wait(4);
+                Assert.Equal((15, game.Board.levelData.moveCount + 5), (game.Play.level + 1, game.MovesLeft));
+                Assert.Null(game.Find<PreBoosterOffer>());
+            }
+        );
 
     [Fact]
     public void The_offer_before_a_special_level_is_titled_as_its_hud() =>

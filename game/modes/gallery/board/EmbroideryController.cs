@@ -134,5 +134,10 @@ public sealed partial class EmbroideryController : Component
         ForgetRopes();
     }
 
-    void ShowProgress() => embroideryPhaseUI.UpdateProgressPhase(currentPhase, phaseCount);
+    /// <summary>Counts the rope levels that the player plays, of which the first picture has one fewer than bands.</summary>
+    void ShowProgress()
+    {
+        int levels = Math.Min(phaseCount, PicturePhases.LevelCount(CurrentPicture));
+        embroideryPhaseUI.UpdateProgressPhase(Math.Min(currentPhase, levels), levels);
+    }
 }

@@ -17,6 +17,12 @@ public sealed class EmbroideryPhaseUI : Component
 
     SpriteRenderer fill = null!;
 
+    /// <summary>The beam, with a socket for each phase counted.</summary>
+    SpriteRenderer beam = null!;
+
+    /// <summary>The phases counted: a picture whose last two bands share a rope level counts one fewer.</summary>
+    int phases = PicturePhases.Count;
+
     public float FillAmount
     {
         get;
@@ -36,10 +42,12 @@ public sealed class EmbroideryPhaseUI : Component
         {
             txtPhase = new SceneObject("Count").Add(new WorldLabel { Size = 1, Order = Order + 1 }),
             squareSprites = [Sprite.Named("phase_current"), Sprite.Named("phase_done")],
-            squareSrs = [.. Enumerable.Range(0, PicturePhases.Count).Select(Square)],
+            squareSrs = [.. Enumerable.Range(0, PicturePhases.Count).Select(_ => Square())],
             fill = BoardArt.Picture("phase_fill", 0, Order + 1),
+            beam = beam,
         };
         display.txtPhase.Transform.LocalPosition = new Vector3(4.2f, 0, 0.05f);
+        display.PlaceSquares();
         beam.Transform.LocalPosition = Vector3.UnitZ * BeamHeight;
         return beam
             .Owner.With([display.fill, display.txtPhase, .. display.squareSrs.Select(square => square.Owner)])
@@ -48,22 +56,30 @@ public sealed class EmbroideryPhaseUI : Component
 
     public void UpdateProgressPhase(int value, int max)
     {
-        txtPhase.Text = $"{value}/{max}";
+        phases = Math.Clamp(max, 1, Math.Max(1, squareSrs.Length));
+        value = Math.Clamp(value, 1, phases);
+        txtPhase.Text = $"{value}/{phases}";
+        beam.Sprite = Sprite.Named(phases < PicturePhases.Count ? "picture_beam_two" : "picture_beam");
+        PlaceSquares();
         ShowSquares(done: value - 1, shown: value);
-        FillAmount = (value - 1f) / (max - 1);
+        FillAmount = phases > 1 ? (value - 1f) / (phases - 1) : 1;
     }
 
     public void ProgressComplete()
     {
-        ShowSquares(squareSrs.Length, squareSrs.Length);
+        txtPhase.Text = $"{phases}/{phases}";
+        ShowSquares(phases, phases);
         FillAmount = 1;
     }
 
-    static SpriteRenderer Square(int index)
+    static SpriteRenderer Square() => BoardArt.Picture("phase_current", 1.3f, Order + 2);
+
+    /// <summary>The squares stand evenly along the bar, the first at its start and the last at its end.</summary>
+    void PlaceSquares()
     {
-        var square = BoardArt.Picture("phase_current", 1.3f, Order + 2);
-        square.Transform.LocalPosition = Vector3.UnitX * (BarLeft + BarLength * index / (PicturePhases.Count - 1));
-        return square;
+        for (int i = 0; i < squareSrs.Length; i++)
+            squareSrs[i].Transform.LocalPosition =
+                Vector3.UnitX * (BarLeft + BarLength * (phases > 1 ? (float)i / (phases - 1) : 0));
     }
 
     void ShowSquares(int done, int shown)

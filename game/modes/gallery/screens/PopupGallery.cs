@@ -3,8 +3,15 @@ namespace LooseEnds.Game;
 /// <summary>The notice that the gallery has opened.</summary>
 public sealed class PopupGallery() : UnlockNotice("unlock_gallery")
 {
-    /// <summary>The two pictures that it shows as a taste of the gallery.</summary>
-    static readonly (int Picture, float X, float Angle)[] Samples = [(1, -130, 9), (4, 130, -7)];
+    /// <summary>
+    /// The free first picture, which the text promises, in colour before one still to be unlocked, in grey: the first
+    /// is what the player is given, so no other stands in its place.
+    /// </summary>
+    static readonly (int Picture, bool Free, float Size, float X, float Angle)[] Samples =
+    [
+        (4, false, 300, -120, 9),
+        (0, true, 350, 110, -6),
+    ];
 
     public override void OnCreate(object?[] args)
     {
@@ -28,10 +35,11 @@ public sealed class PopupGallery() : UnlockNotice("unlock_gallery")
     static PopupGallery Build()
     {
         var pictures = Box().Sized(420);
-        foreach (var (picture, x, angle) in Samples)
+        var pictureArt = EmbroideryManager.instance!;
+        foreach (var (picture, free, size, x, angle) in Samples)
         {
-            var framed = EmbroideryUIRenderer.Build(340).At(Anchor.Center, x).Turned(angle);
-            framed.DrawEmbroidery(EmbroideryManager.instance!.GetPicture(picture));
+            var framed = EmbroideryUIRenderer.Build(size).At(Anchor.Center, x).Turned(angle);
+            framed.DrawEmbroidery(free ? pictureArt.GetPicture(picture) : pictureArt.GetGrayPicture(picture));
             pictures.With(framed);
         }
         return Notice<PopupGallery>("gallery_notice_title", Tone.Pink, pictures, "gallery_notice_text");

@@ -29,6 +29,9 @@ public sealed partial class UIBooster
 
     public static string TutorialKey(BoosterType kind) => $"Tut_{kind}";
 
+    /// <summary>The lesson has been given to its end: its free use has been had.</summary>
+    public void MarkTaught() => Prefs.SetInt(TutorialKey(boosterType), 1);
+
     void ReadLock()
     {
         int reached = GameManager.instan.GetLevel() + 1;
@@ -52,7 +55,9 @@ public sealed partial class UIBooster
         if (Play.winningPhase)
             yield break;
 
-        Prefs.SetInt(TutorialKey(boosterType), 1);
+        // A lesson marks itself given only once its free use has been had: one left by quitting comes again.
+        if (TutorialPopup is null)
+            MarkTaught();
         isUnLock = true;
         Show();
         icon.Transform.TweenPunchScale(0.6f, UnlockShowTime, swings: 3);

@@ -11,7 +11,12 @@ public sealed class PopupPreBoosterTutorial : PreBoosterOffer
         Dismiss();
     }
 
-    public void AddMovePreBooster(int move) => SendMoves(move);
+    /// <summary>Moves given before a level are its own until it ends, however they were come by.</summary>
+    public void AddMovePreBooster(int move)
+    {
+        Play.KeepBoughtMoves(move);
+        SendMoves(move);
+    }
 
     [Resource("Popups/PopupPreBoosterTutorial")]
     static PopupPreBoosterTutorial Build() =>

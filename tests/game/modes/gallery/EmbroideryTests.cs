@@ -27,6 +27,24 @@ public class EmbroideryTests
             game => Assert.Equal(ChallengeLevelState.Best, game.StartManagers().Find<GameManager>()!.GetGalleryState(6))
         );
 
+    [Theory]
+    [InlineData(1, new[] { "1/2 1", "2/2 2", "2/2 2" })]
+    [InlineData(6, new[] { "1/3 1", "2/3 2", "3/3 3", "3/3 3" })]
+    public void The_phase_count_counts_the_levels_that_the_picture_is_played_on(int number, string[] counts) =>
+        TestGame.Run(game =>
+        {
+            var picture = Start(game, number);
+            var display = picture.embroideryPhaseUI;
+            string Count() => $"{display.txtPhase.Text} {display.squareSrs.Count(square => square.Owner.ActiveSelf)}";
+            List<string> seen = [Count()];
+            while (!picture.isWin)
+            {
+                game.Solve().UntilNextPhase().Wait(2.5);
+                seen.Add(Count());
+            }
+            Assert.Equal(counts, seen);
+        });
+
     [Fact]
     public void A_rope_stitches_its_share_from_the_top_right_and_two_at_once_never_take_one_pixel_twice() =>
         TestGame.Run(game =>
