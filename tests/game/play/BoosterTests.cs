@@ -196,6 +196,15 @@ public class BoosterTests
             Assert.NotEqual(BoosterType.RemoveFixedPin, offer.boosterType);
         });
 
+    [Fact]
+    public void A_locked_booster_says_which_win_unlocks_it() =>
+        TestGame.Run(game =>
+        {
+            game.StartLevel(Boards.Hook, level: 4).PassLevelStart().Tap("Shuffle");
+            Assert.Contains("Win level 6 to unlock!", game.Step().Texts());
+            Assert.Equal(["PopupGamePlay", "PopupToast"], game.Popups);
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
