@@ -75,6 +75,13 @@ public sealed partial class GameManager
         StoredMoment.Save(NO_ADS_24H_TIME_KEY, timeEndNoAds24h);
     }
 
+    /// <summary>
+    /// Whether advertisements are removed by more than a day without them. The day shares its stored switch with
+    /// advertisements bought off, yet must not take away the offers of that, nor its part in the packs that hold it.
+    /// </summary>
+    public static bool AdsRemovedBeyondTheDay() =>
+        AdsManager.NoAdsVIP || (AdsManager.NoAds && (timeEndNoAds24h == 0 || CheckPackBought(PackId.NoAdsOnly)));
+
     public static void CheckNoAds24h()
     {
         if (timeEndNoAds24h != 0 && timeEndNoAds24h < Dates.UnixSeconds)

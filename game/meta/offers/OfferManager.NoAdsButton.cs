@@ -11,7 +11,7 @@ public sealed partial class OfferManager
     /// <summary>Opens the offer behind the HUD's no-ads button.</summary>
     public void CreatePopup(int level)
     {
-        if (VeltoSDKHelper.IsNoads())
+        if (GameManager.AdsRemovedBeyondTheDay())
         {
             OfferBundle();
             return;

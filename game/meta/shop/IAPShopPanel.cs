@@ -52,7 +52,7 @@ public sealed partial class IAPShopPanel : Component
 
     public void ReCheckAfterBought()
     {
-        noads = VeltoSDKHelper.IsNoads();
+        noads = GameManager.AdsRemovedBeyondTheDay();
         bool changed = false;
         foreach (var (view, pack) in StockedViews())
         {
@@ -69,7 +69,7 @@ public sealed partial class IAPShopPanel : Component
 
     public bool ShowPack(PackData packData, PackId id)
     {
-        bool adsRemoved = VeltoSDKHelper.IsNoads();
+        bool adsRemoved = GameManager.AdsRemovedBeyondTheDay();
         if (!PackView.IsOnOffer((int)id) || (adsRemoved && packData.noAds))
             return false;
         return id switch
@@ -109,9 +109,10 @@ public sealed partial class IAPShopPanel : Component
         }
     }
 
-    public void HideNoAds(bool adsRemoved)
+    /// <summary>Follows the no-ads event, which a day without advertisements raises as well.</summary>
+    public void HideNoAds(bool _)
     {
-        packNoAdsContainer?.SetActive(!adsRemoved);
+        packNoAdsContainer?.SetActive(!GameManager.AdsRemovedBeyondTheDay());
         if (inited)
             ReCheckAfterBought();
     }
@@ -131,7 +132,7 @@ public sealed partial class IAPShopPanel : Component
 
     protected override void OnEnable()
     {
-        HideNoAds(noads = VeltoSDKHelper.IsNoads());
+        HideNoAds(noads = GameManager.AdsRemovedBeyondTheDay());
         DO_ResetLayout();
         Kernel.Resolve<AdsManager>()?.OnNoAdsUpdate += HideNoAds;
         ShopManager.OnBuyTicketOneTimeOffer += InitCoinTicket;

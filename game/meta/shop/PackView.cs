@@ -18,7 +18,7 @@ public abstract class PackView : BaseInAppView
     /// </summary>
     public static PackData? ForPlayer(PackData? pack) =>
         pack is { noAds: true }
-        && VeltoSDKHelper.IsNoads()
+        && GameManager.AdsRemovedBeyondTheDay()
         && ShopManager.instan.GetPackData((ShopItemKey)(pack.iapKey + SaleData.SaleKeyOffset)) is { } variant
         && GameConfig.IsPackChangeItems((PackId)variant.iapKey)
             ? variant

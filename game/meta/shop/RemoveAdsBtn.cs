@@ -47,7 +47,7 @@ public sealed class RemoveAdsBtn : PackView
     {
         base.Start();
         UpdateView();
-        if (VeltoSDKHelper.IsNoads())
+        if (GameManager.AdsRemovedBeyondTheDay())
             turnOffWhenBought?.SetActive(false);
     }
 }

@@ -44,6 +44,7 @@ public abstract partial class LevelCell
                 (button, window) => Box(window, button.Sized(256, 100).Inside(Anchor.Bottom, y: 26)).Fill()
             ),
         ];
+        Tappable(stateObjs[(int)ChallengeLevelState.Lock], OnLockedClick);
         return Plate(Shape.Card, Tone.Cream)
             .Sized(Size.X, Size.Y)
             .Holding(preview)

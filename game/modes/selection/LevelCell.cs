@@ -67,6 +67,13 @@ public abstract partial class LevelCell(string mode) : Component
         UpdateState(Unlocked);
     }
 
+    /// <summary>A locked level says what opens it rather than let the tap go unanswered.</summary>
+    public void OnLockedClick()
+    {
+        if (state == ChallengeLevelState.Lock)
+            PopupToast.Cretate(Terms.Translate("Win level {0} to unlock!", ("0", OpeningLevel())));
+    }
+
     public void OnPlayClick()
     {
         if (state != Unlocked)

@@ -140,7 +140,7 @@ public partial class PopupGamePlay
     }
 
     SceneObject OfferButtons() =>
-        Box(
+        offerButtons = Box(
                 noAdsBtn = Offer("no_ads", "hud_no_ads", OnNoAdsClick),
                 // The bundles of a player without advertisements go through the same choice as the no-ads offers.
                 starterBtn = Offer("ico_GiftBox", "hud_offer", OnNoAdsClick),
@@ -148,7 +148,8 @@ public partial class PopupGamePlay
                 masterDealBtn = Offer("crown", "hud_offer", OnMasterDealClick)
             )
             .Named("Offers")
-            .Sized(190, 204);
+            .Sized(190, 204)
+            .Having(new UiGroup());
 
     static SceneObject Offer(string picture, string term, Action onClick) =>
         Tappable(

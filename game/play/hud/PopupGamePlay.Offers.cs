@@ -13,6 +13,9 @@ public partial class PopupGamePlay
     public SceneObject? knotBusterBtn;
     public SceneObject? masterDealBtn;
 
+    /// <summary>The corner that holds the offer buttons, which the booster offer covers when it slides in.</summary>
+    public SceneObject? offerButtons;
+
     public void CheckShowOfferBtn() => SetActiveOfferBtn(ChooseOfferButton());
 
     public void UpdateNoAdsStatus() => CheckShowOfferBtn();
@@ -36,7 +39,7 @@ public partial class PopupGamePlay
         gameMode == GameMode.challenge ? null
         : OfferManager.CanShowMasterDeal() ? masterDealBtn
         : OfferManager.CanShowKnotBuster() ? knotBusterBtn
-        : !VeltoSDKHelper.IsNoads() ? noAdsBtn
+        : !GameManager.AdsRemovedBeyondTheDay() ? noAdsBtn
         : OfferManager.HasBundleOffer() ? starterBtn
         : null;
 

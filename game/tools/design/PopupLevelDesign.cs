@@ -47,6 +47,7 @@ public sealed partial class PopupLevelDesign : DesignPopup
         if (designPassword.Length == 0 || typed != designPassword)
         {
             Dismiss();
+            PopupToast.Cretate("design_wrong_password");
             return;
         }
         DesignKey.Keep(typed);

@@ -28,7 +28,7 @@ public sealed partial class PopupHome : PopupBase
         bool hasStarter = GameManager.CheckPackBought(PackId.StarterPack);
         SetActiveOfferBtn(
             hasStarter && GameManager.CheckPackBought(PackId.SpecialPack) ? proBtn
-            : !VeltoSDKHelper.IsNoads() ? noadsBtn
+            : !GameManager.AdsRemovedBeyondTheDay() ? noadsBtn
             : !hasStarter ? starterBtn
             : specialBtn
         );

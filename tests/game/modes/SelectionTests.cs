@@ -242,6 +242,8 @@ public class SelectionTests
                 Enumerable.Range(1, 3).Select(level => Cell(game, level).state)
             );
             Assert.Equal("35", ((UIChallengeLevelItem)Cell(game, 3)).txtLevel.Value);
+            game.Click(Cell(game, 3).Owner.Rect.ScreenBounds.Center);
+            Assert.Contains("Win level 35 to unlock!", game.Step().Texts());
             game.Tap("OnUnlockCick", Cell(game, 2));
             Assert.Equal((99, CanUnlock), (GameManager.instan.GetCoin(), GameManager.instan.GetChallengeState(2)));
         });

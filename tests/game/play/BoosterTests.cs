@@ -197,6 +197,39 @@ public class BoosterTests
         });
 
     [Fact]
+    public void A_locked_booster_says_which_win_unlocks_it() =>
+        TestGame.Run(game =>
+        {
+            game.StartLevel(Boards.Hook, level: 4).PassLevelStart().Tap("Shuffle");
+            Assert.Contains("Win level 6 to unlock!", game.Step().Texts());
+            Assert.Equal(["PopupGamePlay", "PopupToast"], game.Popups);
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_at_the_sliding_booster_offer_opens_no_offer_from_the_button_under_it(bool coming) =>
+        TestGame.Run(game =>
+        {
+            Start(game, Boards.Hook).Board.AddMoves(-12, eff: false);
+            var hud = game.Play.popupGamePlay!;
+            var offer = hud.boosterOfferController!;
+            var button = hud.noAdsBtn!.Rect.ScreenBounds;
+            game.Move(0, 1).Until(() => offer.isOn).Until(() => !offer.isOn);
+            if (coming)
+                game.Until(() => offer.isOn);
+
+            // Half way, the card has left the side of the button bare.
+            game.Until(() => offer.moveOffset.AnchoredX is > 100 and < 200);
+            game.Click(button.Min + button.Size * new Vector2(0.1f, 0.5f)).Wait(1.5);
+            Assert.Equal(["PopupGamePlay"], game.Popups);
+
+            // Once the card has gone the button works again.
+            game.Until(() => !offer.isOn).Until(() => !offer.moveOffset.Owner.ActiveSelf).Tap(hud.noAdsBtn!).Wait(1.5);
+            Assert.Equal(2, game.Popups.Count);
+        });
+
+    [Fact]
     public void A_new_level_ends_a_freeze_and_a_trail() =>
         TestGame.Run(game =>
         {

@@ -46,6 +46,25 @@ public class AdFreeOfferTests
         });
 
     [Fact]
+    public void A_day_without_ads_leaves_no_ads_for_good_on_offer_and_in_the_starter_pack() =>
+        TestGame.Run(game =>
+        {
+            game.StartHome().Wait(1).Tap("PopupNoAds24h");
+            game.UntilPopup("PopupNoAds24h").Tap("PurchaseClick").AnswerStore(buy: true).Wait(1);
+            Assert.True(VeltoSDKHelper.IsNoads());
+            Assert.True(game.CanTap("PopupNoAds"));
+
+            game.OpenPopup("PopupStarterPack");
+            Assert.Contains("Forever", game.Step().Texts());
+            game.Tap("PurchaseClick").AnswerStore(buy: true);
+            Assert.Contains((int)PackId.NoAdsOnly, GameManager.inventoryData.packPurchased!);
+
+            game.Sleep(TimeSpan.FromHours(25));
+            GameManager.CheckNoAds24h();
+            Assert.True(VeltoSDKHelper.IsNoads());
+        });
+
+    [Fact]
     public void The_offer_button_of_an_ad_free_player_leads_on_to_the_super_bundle_and_its_sale() =>
         TestGame.Run(game =>
         {

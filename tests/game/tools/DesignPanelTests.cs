@@ -65,6 +65,7 @@ public class DesignPanelTests
             game.Tap("OnEnterClick");
             Assert.Equal((opens, opens), (game.CanTap("CheatWinClick"), game.Play.isPause));
             Assert.DoesNotContain(game.Logs, line => line.Contains(Password));
+            Assert.Equal(!opens, game.Step().Texts().Contains("Wrong password"));
             if (!opens)
                 Knock(game);
         });

@@ -36,6 +36,7 @@ public sealed class BoosterOfferController : Component
     public int levelStart;
 
     Tween? waiting;
+    Tween? offersFade;
 
     bool AreMovesLow => curentMove * 100 < totalMove * (totalMove > LongLevel ? 40 : 60);
 
@@ -108,9 +109,35 @@ public sealed class BoosterOfferController : Component
         moveOffset.Owner.SetActive(true);
         var slide = Tween
             .Value(moveOffset, moveOffset.AnchoredX, state ? 0 : HiddenX, SlideTime, x => moveOffset.AnchoredX = x)
-            .OnComplete(() => moveOffset.Owner.SetActive(state));
+            .OnComplete(() =>
+            {
+                moveOffset.Owner.SetActive(state);
+                CoverOfferButtons(state, arrived: true);
+            });
+        CoverOfferButtons(state, arrived: false);
         if (force)
             slide.Kill(complete: true);
+    }
+
+    /// <summary>
+    /// The card slides over the offer buttons. They fade under it and take no tap until it has gone again, so that a
+    /// tap meant for a moving card does not open an offer; and they go while covered, as a long word would show.
+    /// </summary>
+    void CoverOfferButtons(bool covered, bool arrived)
+    {
+        if (popupGamePlay.offerButtons?.Get<UiGroup>() is not { } offers)
+            return;
+        if (!arrived)
+        {
+            offers.Owner.SetActive(true);
+            offers.TakesPointer = false;
+            offersFade?.Kill();
+            offersFade = offers.TweenFade(covered ? 0 : 1, SlideTime);
+            return;
+        }
+        offersFade?.Kill(complete: true);
+        offers.Owner.SetActive(!covered);
+        offers.TakesPointer = !covered;
     }
 
     /// <summary>Picks by weight among the kinds that the player lacks, or among all if none of those is of use here.</summary>

@@ -35,8 +35,15 @@ public sealed partial class UIBooster : Component
     public void ClickBooster(string placement)
     {
         this.placement = placement;
-        if (!isUnLock || Play.isPause || Play.isGameOver || Booster.blockBooster)
+        if (Play.isPause || Play.isGameOver || Booster.blockBooster)
             return;
+        if (!isUnLock)
+        {
+            // At its own level the button waits for its lesson, which unlocks it.
+            if (GameManager.instan.GetLevel() + 1 < levelUnlock)
+                PopupToast.Cretate(Terms.Translate("Win level {0} to unlock!", ("0", levelUnlock - 1)));
+            return;
+        }
         if (availble)
             Use();
         else
