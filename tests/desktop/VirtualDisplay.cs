@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using LooseEnds.Desktop;
+using Xunit.Sdk;
 
 namespace LooseEnds.Tests;
 
@@ -19,6 +21,29 @@ public sealed class VirtualDisplay : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Any(folder => File.Exists(Path.Combine(folder, Server)));
+
+    /// <summary>
+    /// Null where a window with OpenGL opens on a display of this kind, or else why not: a server may run where the
+    /// machine has no OpenGL to draw with.
+    /// </summary>
+    public static string? WhyNoWindow()
+    {
+        using var display = new VirtualDisplay();
+        try
+        {
+            display.Open();
+            using var window = new GameWindow(new Vector2(16, 16));
+            return null;
+        }
+        catch (CannotStartException exception)
+        {
+            return $"No window opens on a virtual display: {exception.Message}";
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or XunitException)
+        {
+            return $"{Server} does not start a virtual display: {exception.Message}";
+        }
+    }
 
     /// <summary>Starts the display unless it runs, and makes it the one that windows open on.</summary>
     public void Open() => _ = server.Value;
