@@ -31,10 +31,10 @@ public sealed partial class GameWindow
         told.Add(world, notes = new Notes());
         if (cLibrary.Missing is { } missing)
             world.Logger.Write(LogLevel.Info, missing);
-        if (painter.ChannelBits < ChannelBits)
+        if (painter.ChannelBits < BufferAge.BitsNeeded)
             world.Logger.Write(
                 LogLevel.Info,
-                $"The window has {painter.ChannelBits} bits a colour channel, not {ChannelBits}, so each frame is drawn whole."
+                $"The window has {painter.ChannelBits} bits a colour channel, not {BufferAge.BitsNeeded}, so each frame is drawn whole."
             );
         return notes;
     }

@@ -15,9 +15,6 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>A live frame waits this long for new pictures; slower ones appear when they are ready.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(8);
 
-    /// <summary>The fewest bits a colour channel that the window asks for, enough to hide a frame's mark in.</summary>
-    const int ChannelBits = 8;
-
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GL gl;
@@ -56,8 +53,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         var flags = exactSize is null
             ? SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             : 0;
-        // A display that has not 8 bits a channel still shows the game; then each frame is drawn whole.
-        if (!TryOpen(size, flags, ChannelBits, out window, out context, out var failure))
+        // Enough bits a channel to hide a frame's mark in; a display that has fewer still shows the game, drawn whole.
+        if (!TryOpen(size, flags, BufferAge.BitsNeeded, out window, out context, out var failure))
             TryOpen(size, flags, 0, out window, out context, out failure);
         if (failure is not null)
         {

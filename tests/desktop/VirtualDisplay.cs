@@ -8,13 +8,14 @@ namespace LooseEnds.Tests;
 /// <summary>
 /// A virtual X display of the tests' own, whose software renderer keeps a window's picture after a swap, as the
 /// imitations of other drivers assume. The window's library finds it through the process's environment. It is started
-/// by the first test that asks for it, so that a class whose tests are all skipped needs no server.
+/// once, by the first that asks for it, and serves the whole run: the window's library, once started, is not to be
+/// sent to another display.
 /// </summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay
 {
     public const string Server = "Xvfb";
 
-    readonly Lazy<Process> server = new(Start);
+    static readonly Lazy<Process> Shared = new(Start);
 
     /// <summary>Whether the server is on the search path.</summary>
     public static bool IsInstalled =>
@@ -28,10 +29,9 @@ public sealed class VirtualDisplay : IDisposable
     /// </summary>
     public static string? WhyNoWindow()
     {
-        using var display = new VirtualDisplay();
         try
         {
-            display.Open();
+            new VirtualDisplay().Open();
             using var window = new GameWindow(new Vector2(16, 16));
             return null;
         }
@@ -46,7 +46,7 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>Starts the display unless it runs, and makes it the one that windows open on.</summary>
-    public void Open() => _ = server.Value;
+    public void Open() => _ = Shared.Value;
 
     static Process Start()
     {
@@ -72,16 +72,15 @@ public sealed class VirtualDisplay : IDisposable
         var number = server.StandardOutput.ReadLine();
         Assert.False(string.IsNullOrEmpty(number), $"{Server} did not start.");
         Assert.Equal(0, SetVariable("DISPLAY", $":{number}", overwrite: 1));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(server);
         return server;
     }
 
-    public void Dispose()
+    static void Stop(Process server)
     {
-        if (!server.IsValueCreated)
-            return;
-        server.Value.Kill();
-        server.Value.WaitForExit();
-        server.Value.Dispose();
+        server.Kill();
+        server.WaitForExit();
+        server.Dispose();
     }
 
     // The runtime keeps a copy of the environment of its own; the display's library reads the C library's.
