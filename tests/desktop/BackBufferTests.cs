@@ -43,6 +43,38 @@ public class BackBufferTests(VirtualDisplay display) : IClassFixture<VirtualDisp
         }
     }
 
+    /// <summary>
+    /// The gallery's notice over a level: a dimmed screen over the level's pictures, which stand still in the kept sheet,
+    /// and a notice that moves. Pictures blended in a sheet come out a shade apart from the same blended in the window,
+    /// which shows where a picture copied from the game's own frame is drawn on in parts.
+    /// </summary>
+    [FactNeeding(Need.VirtualDisplay)]
+    public void A_notice_over_a_level_is_shown_whole_while_the_driver_changes_its_mind()
+    {
+        display.Open();
+        TestGame.Run(
+            new RunOptions { Screen = new Vector2(540, 960) },
+            game =>
+            {
+                game.StartLevel(59);
+                game.OpenPopup("PopupGallery");
+                game.Wait(1);
+                using var window = new GameWindow(game.Options.Screen, BackBuffer.Changing);
+                window.Fit(game.World);
+                game.World.Draws = true;
+                // Every picture is painted first, so that none arrives late and it is the driver alone that changes.
+                window.Capture(game.World).Dispose();
+                for (var frame = 0; frame < Frames; frame++)
+                {
+                    game.World.Step(1.0 / game.Options.Fps);
+                    window.Show(game.World);
+                    if (frame % CheckEvery == CheckEvery - 1 && window.StalePixels(game.World) is > 0 and var stale)
+                        Assert.Fail($"Frame {frame} was shown with {stale} pixels left from an earlier picture.");
+                }
+            }
+        );
+    }
+
     [TheoryNeeding(Need.VirtualDisplay)]
     [InlineData(BackBuffer.AsTheDriverLeavesIt, "into")]
     [InlineData(BackBuffer.FrameBeforeLast, "through", "into")]
@@ -81,8 +113,8 @@ public class BackBufferTests(VirtualDisplay display) : IClassFixture<VirtualDisp
     }
 
     /// <summary>
-    /// A still board under a veil, a square that slides under a card and out again, glass over its path, and a light
-    /// that blinks. The veil and glass are blended, and so come out a shade apart where blended elsewhere.
+    /// A still board under a veil, a square that slides under a card and out again, glass and soft bubbles over its path,
+    /// and a light that blinks. The veil, glass and bubbles are blended over what is drawn before them.
     /// </summary>
     sealed class Scene
     {
