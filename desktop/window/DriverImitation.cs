@@ -60,6 +60,7 @@ sealed class DriverImitation(GL gl, BackBuffer behaviour) : IDisposable
     /// </summary>
     static readonly int[] OldAges = [64, 130, 9, 191, 40, 65, 256, 127, 700, 193];
 
+    /// <summary>The buffers of a driver that hands out many in turn.</summary>
     const int ManyBuffers = 64;
 
     readonly Sheet?[] shown = new Sheet?[Held];

@@ -14,7 +14,7 @@ public sealed partial class GameWindow
     internal const string ThroughFrame =
         "The window draws into a frame of its own, copied whole to it, as its back buffer holds none of its last frames.";
 
-    /// <summary>What each world has been told, once, of this window. A world outlives neither the table nor its loader.</summary>
+    /// <summary>What each world has been told of this window, held weakly, so that a world that has ended can be collected.</summary>
     readonly ConditionalWeakTable<World, Notes> told = [];
 
     sealed class Notes

@@ -15,6 +15,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>A live frame waits this long for new pictures; slower ones appear when they are ready.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(8);
 
+    const int VideoTries = 3;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GL gl;
@@ -39,9 +41,12 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
 
-        // SDL's reason is read at once: any later call may replace it.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new CannotStartException($"Loose Ends cannot open its window: {SDL_GetError()}");
+        // Opened again in one process, SDL now and then finds no video device (3 of 150 times, under load), and finds it
+        // at once when asked again. Its reason is read at once: any later call may replace it.
+        var tries = 1;
+        while (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            if (++tries > VideoTries)
+                throw new CannotStartException($"Loose Ends cannot open its window: {SDL_GetError()}");
         // With no display SDL falls back on drivers that show nothing.
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
