@@ -17,7 +17,7 @@ static unsafe class LargeBlocks
     /// <summary>A frame's own working memory stays below this, so that it is not mapped and unmapped every frame.</summary>
     const int MappedFrom = 1 << 20;
 
-    static readonly Calls OfTheCLibrary = OperatingSystem.IsLinux()
+    internal static readonly Calls OfTheCLibrary = OperatingSystem.IsLinux()
         ? Calls.Find("libc")
         : new(null, null, "Only glibc is asked to map large blocks apart.");
 

@@ -78,6 +78,12 @@ sealed unsafe partial class Painter
     /// <summary>How many pixels of the last checked frame, as the window was to show it, differ from that frame drawn whole.</summary>
     public int StalePixels => underlay.StalePixels;
 
+    /// <summary>Whether the last frame drawn in the window went into its back buffer, or through a frame of the game's own; null before one could go either way.</summary>
+    public bool? DrawsIntoWindow => underlay.IntoWindow;
+
+    /// <summary>The fewest bits that a colour channel of the window has.</summary>
+    public int ChannelBits => underlay.ChannelBits;
+
     /// <summary>The window has lost its picture, or is to be timed: the next frame is drawn whatever it shows.</summary>
     public void Invalidate() => underlay.Forget();
 

@@ -39,6 +39,15 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     bool forgotten = true;
 
     /// <summary>
+    /// Whether the last frame went into the window's back buffer, or through the game's own copy of the last frame; null
+    /// before a frame was shown, when there is nothing to tell.
+    /// </summary>
+    public bool? IntoWindow { get; private set; }
+
+    /// <summary>The fewest bits that a colour channel of the window has.</summary>
+    public int ChannelBits => window.BitsPerChannel;
+
+    /// <summary>
     /// How many pixels of the last frame shown, as it stood in the window's back buffer just before the swap, differ
     /// from that frame drawn whole: left over from earlier pictures, or from whatever the driver left there. Only counted
     /// for a frame that was to be checked.
@@ -73,6 +82,7 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
         history.Record(damage);
 
         var target = Target(size);
+        IntoWindow = history.Current == 0 ? null : target is null;
         pipeline.Begin(target, size, null, upright: true);
         if (damage.IsAll)
             Paint(stream, kept.., background);
@@ -137,8 +147,8 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
         var stale = 0;
         for (var pixel = 0; pixel < width * height; pixel++)
         for (var channel = pixel * 4; channel < pixel * 4 + 3; channel++)
-            // The corner pixel carries the mark of a frame in its low bits.
-            if (Math.Abs(shown[channel] - whole[channel]) > (pixel == 0 ? BufferAge.LowBits : 0))
+            // The corner's pixels carry the mark of a frame in their low bits.
+            if (Math.Abs(shown[channel] - whole[channel]) > (pixel < BufferAge.Pixels ? BufferAge.LowBits : 0))
             {
                 stale++;
                 break;

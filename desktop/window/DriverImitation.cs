@@ -20,8 +20,14 @@ public enum BackBuffer
     /// <summary>The frame two before last, as with three buffers.</summary>
     OlderFrame,
 
-    /// <summary>Each of the others in turn, a few dozen swaps at a time.</summary>
+    /// <summary>Each of the four before it in turn, a few dozen swaps at a time.</summary>
     Changing,
+
+    /// <summary>Now and then the frame shown 64 swaps before, as with 64 buffers that take turns.</summary>
+    ManyFramesBefore,
+
+    /// <summary>Now and then a frame of some older age, as a driver may hand back after a change of mode.</summary>
+    AnyFrameBefore,
 }
 
 /// <summary>
@@ -48,8 +54,23 @@ sealed class DriverImitation(GL gl, BackBuffer behaviour) : IDisposable
         BackBuffer.OlderFrame,
     ];
 
+    /// <summary>
+    /// The ages, in swaps, of the old frames handed back in turn: some a whole number of short periods and a few swaps
+    /// old, where a mark that repeats soon reads as a recent frame, and others between.
+    /// </summary>
+    static readonly int[] OldAges = [64, 130, 9, 191, 40, 65, 256, 127, 700, 193];
+
+    /// <summary>The buffers of a driver that hands out many in turn.</summary>
+    const int ManyBuffers = 64;
+
     readonly Sheet?[] shown = new Sheet?[Held];
     long swaps;
+
+    /// <summary>The old frame to be handed back, the swap at which it was shown, and a sheet to hold the next one.</summary>
+    Sheet? old,
+        spare;
+    long oldShownAt;
+    int oldFramesHanded;
 
     /// <summary>
     /// The behaviour that a setting names; the driver's own where it names none, or one that there is not, which is
@@ -90,8 +111,36 @@ sealed class DriverImitation(GL gl, BackBuffer behaviour) : IDisposable
             case BackBuffer.OlderFrame:
                 HandBack(2);
                 break;
+            case BackBuffer.ManyFramesBefore:
+                HandBackOld(size, ManyBuffers);
+                break;
+            case BackBuffer.AnyFrameBefore:
+                HandBackOld(size, OldAges[oldFramesHanded % OldAges.Length]);
+                break;
         }
         swaps++;
+    }
+
+    /// <summary>
+    /// Hands back the frame held since it was shown, once it is <paramref name="age"/> swaps old (1 for the one just
+    /// shown), and holds the one just shown in its place. Two pictures are held, not one for every swap.
+    /// </summary>
+    void HandBackOld(Vector2 size, int age)
+    {
+        if (old is not null && swaps - oldShownAt + 1 < age)
+            return;
+        if (spare?.Size != size)
+        {
+            spare?.Dispose();
+            spare = new Sheet(gl, (int)size.X, (int)size.Y, smooth: false);
+        }
+        spare.CopyFromWindow();
+        if (old?.Size == size)
+        {
+            old.CopyToWindow();
+            oldFramesHanded++;
+        }
+        (old, spare, oldShownAt) = (spare, old, swaps);
     }
 
     void Hold(Vector2 size)
@@ -126,5 +175,7 @@ sealed class DriverImitation(GL gl, BackBuffer behaviour) : IDisposable
     {
         foreach (var sheet in shown)
             sheet?.Dispose();
+        old?.Dispose();
+        spare?.Dispose();
     }
 }

@@ -15,11 +15,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>A live frame waits this long for new pictures; slower ones appear when they are ready.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(8);
 
+    const int VideoTries = 3;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GL gl;
     readonly Painter painter;
-    readonly DriverImitation? imitation;
+    readonly LargeBlocks.Calls cLibrary;
+    DriverImitation? imitation;
 
     /// <summary>
     /// Opens a resizable portrait window that fits the screen or, for a tool, one of an exact size that never waits for
@@ -27,37 +30,41 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// </summary>
     /// <exception cref="CannotStartException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(Vector2? exactSize = null, BackBuffer backBuffer = BackBuffer.AsTheDriverLeavesIt)
+        : this(exactSize, backBuffer, LargeBlocks.OfTheCLibrary) { }
+
+    /// <param name="cLibrary">The C library's calls that map large blocks apart, or why there are none.</param>
+    internal GameWindow(Vector2? exactSize, BackBuffer backBuffer, LargeBlocks.Calls cLibrary)
     {
-        LargeBlocks.MapApart();
+        this.cLibrary = cLibrary;
+        cLibrary.MapApart();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
 
+        // Opened again in one process, SDL now and then finds no video device (3 of 150 times, under load), and finds it
+        // at once when asked again. Its reason is read at once: any later call may replace it.
+        var tries = 1;
+        while (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            if (++tries > VideoTries)
+                throw new CannotStartException($"Loose Ends cannot open its window: {SDL_GetError()}");
         // With no display SDL falls back on drivers that show nothing.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            SDL_Quit();
             throw new CannotStartException("Loose Ends cannot open its window, because there is no display.");
+        }
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(
-            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
-            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
-        );
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var size = exactSize ?? FittingSize();
         var flags = exactSize is null
             ? SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             : 0;
-        window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        context = window is null ? null : SDL_GL_CreateContext(window);
-        if (context is null)
+        // Enough bits a channel to hide a frame's mark in; a display that has fewer still shows the game, drawn whole.
+        if (!TryOpen(size, flags, BufferAge.BitsNeeded, out window, out context, out var failure))
+            TryOpen(size, flags, 0, out window, out context, out failure);
+        if (failure is not null)
         {
-            var reason = SDL_GetError();
             SDL_Quit();
-            throw new CannotStartException(
-                $"Loose Ends needs OpenGL 3.3, which this display does not offer ({reason})."
-            );
+            throw new CannotStartException(failure);
         }
 
         if (exactSize is null)
@@ -66,12 +73,74 @@ public sealed unsafe partial class GameWindow : IDisposable
         gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         painter = new Painter(gl);
         BackBuffer = backBuffer;
-        if (backBuffer != BackBuffer.AsTheDriverLeavesIt)
-            imitation = new DriverImitation(gl, backBuffer);
     }
 
-    /// <summary>How the window's back buffer behaves after a swap: as the driver leaves it, or as another would.</summary>
-    public BackBuffer BackBuffer { get; }
+    /// <summary>Opens the window and its OpenGL context with at least so many bits a colour channel.</summary>
+    /// <param name="failure">Why it could not, in SDL's words; nothing is left open then.</param>
+    static bool TryOpen(
+        Vector2 size,
+        SDL_WindowFlags flags,
+        int bits,
+        out SDL_Window* window,
+        out SDL_GLContextState* context,
+        out string? failure
+    )
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
+            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        );
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        foreach (
+            var channel in new[]
+            {
+                SDL_GLAttr.SDL_GL_RED_SIZE,
+                SDL_GLAttr.SDL_GL_GREEN_SIZE,
+                SDL_GLAttr.SDL_GL_BLUE_SIZE,
+                SDL_GLAttr.SDL_GL_ALPHA_SIZE,
+            }
+        )
+            SDL_GL_SetAttribute(channel, bits);
+
+        context = null;
+        failure = null;
+        window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is null)
+        {
+            failure = $"Loose Ends cannot open its window: {SDL_GetError()}";
+            return false;
+        }
+        context = SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            failure = $"Loose Ends needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).";
+            SDL_DestroyWindow(window);
+            window = null;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// How the window's back buffer behaves after a swap: as the driver leaves it, or as another would. It may be
+    /// changed while the window is open, which is then drawn whole again.
+    /// </summary>
+    public BackBuffer BackBuffer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            imitation?.Dispose();
+            imitation = value == BackBuffer.AsTheDriverLeavesIt ? null : new DriverImitation(gl, value);
+            field = value;
+            Invalidate();
+        }
+    }
 
     /// <summary>The behaviour of the back buffer that the settings ask for; a setting that cannot be read is told.</summary>
     public static BackBuffer BackBufferOf(SettingTable settings, Action<string> warn) =>
@@ -100,8 +169,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
         world.Display.Size = Size;
-        if (LargeBlocks.Missing is { } missing)
-            world.Logger.Write(LogLevel.Info, missing);
+        NotesFor(world);
         world.Display.Dpi = Display.StandardDpi * MathF.Max(1, SDL_GetWindowDisplayScale(window));
         world.Display.RefreshRate = mode is null ? 0 : (int)MathF.Round(mode->refresh_rate);
         if (world.Display.NeverSleeps && SDL_ScreenSaverEnabled())
@@ -124,6 +192,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         if (!painter.Draw(world, Patience))
             return false;
+        NoteTheWay(world);
         Swap();
         return true;
     }
@@ -138,6 +207,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     public int StalePixels(World world)
     {
         painter.Draw(world, Patience, @checked: true);
+        NoteTheWay(world);
         Swap();
         return painter.StalePixels;
     }

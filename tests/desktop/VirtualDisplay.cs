@@ -1,18 +1,21 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using LooseEnds.Desktop;
+using Xunit.Sdk;
 
 namespace LooseEnds.Tests;
 
 /// <summary>
 /// A virtual X display of the tests' own, whose software renderer keeps a window's picture after a swap, as the
 /// imitations of other drivers assume. The window's library finds it through the process's environment. It is started
-/// by the first test that asks for it, so that a class whose tests are all skipped needs no server.
+/// once, by the first that asks for it, and serves the whole run: the window's library, once started, is not to be
+/// sent to another display.
 /// </summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay
 {
     public const string Server = "Xvfb";
 
-    readonly Lazy<Process> server = new(Start);
+    static readonly Lazy<Process> Shared = new(Start);
 
     /// <summary>Whether the server is on the search path.</summary>
     public static bool IsInstalled =>
@@ -20,8 +23,30 @@ public sealed class VirtualDisplay : IDisposable
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Any(folder => File.Exists(Path.Combine(folder, Server)));
 
+    /// <summary>
+    /// Null where a window with OpenGL opens on a display of this kind, or else why not: a server may run where the
+    /// machine has no OpenGL to draw with.
+    /// </summary>
+    public static string? WhyNoWindow()
+    {
+        try
+        {
+            new VirtualDisplay().Open();
+            using var window = new GameWindow(new Vector2(16, 16));
+            return null;
+        }
+        catch (CannotStartException exception)
+        {
+            return $"No window opens on a virtual display: {exception.Message}";
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or XunitException)
+        {
+            return $"{Server} does not start a virtual display: {exception.Message}";
+        }
+    }
+
     /// <summary>Starts the display unless it runs, and makes it the one that windows open on.</summary>
-    public void Open() => _ = server.Value;
+    public void Open() => _ = Shared.Value;
 
     static Process Start()
     {
@@ -47,16 +72,15 @@ public sealed class VirtualDisplay : IDisposable
         var number = server.StandardOutput.ReadLine();
         Assert.False(string.IsNullOrEmpty(number), $"{Server} did not start.");
         Assert.Equal(0, SetVariable("DISPLAY", $":{number}", overwrite: 1));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(server);
         return server;
     }
 
-    public void Dispose()
+    static void Stop(Process server)
     {
-        if (!server.IsValueCreated)
-            return;
-        server.Value.Kill();
-        server.Value.WaitForExit();
-        server.Value.Dispose();
+        server.Kill();
+        server.WaitForExit();
+        server.Dispose();
     }
 
     // The runtime keeps a copy of the environment of its own; the display's library reads the C library's.

@@ -38,7 +38,7 @@ static class Needs
     static readonly Lazy<string?> Display = new(() =>
         !OperatingSystem.IsLinux() ? "Only Linux starts a virtual display of a test's own."
         : !VirtualDisplay.IsInstalled ? $"{VirtualDisplay.Server} is not installed to start a virtual display with."
-        : null
+        : VirtualDisplay.WhyNoWindow()
     );
 
     /// <summary>Null where the need is met, or where every test must run.</summary>

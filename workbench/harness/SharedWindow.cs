@@ -15,14 +15,18 @@ static class SharedWindow
 
     /// <summary>
     /// The window, of this size, its back buffer behaving as asked; where nothing is asked, as the one open does, or else
-    /// as the settings say.
+    /// as the settings say. The window open is kept where it has the size, as opening one again after closing it in the
+    /// same process has been seen to fail under load.
     /// </summary>
     public static GameWindow Open(Vector2 size, BackBuffer? backBuffer = null)
     {
         if (AppContext.GetData(Slot) is GameWindow open)
         {
-            if (open.Size == size && (backBuffer ?? open.BackBuffer) == open.BackBuffer)
+            if (open.Size == size)
+            {
+                open.BackBuffer = backBuffer ?? open.BackBuffer;
                 return open;
+            }
             open.Dispose();
         }
         var behaviour = backBuffer ?? GameWindow.BackBufferOf(new SettingTable(new ContentFiles(), null));
