@@ -67,6 +67,32 @@ sealed class TubePainter
         }
     }
 
+    /// <summary>Each tube as it was last painted, for checking the picture; it is worked out again on each call.</summary>
+    internal TubeOutline[] Outlines(View view)
+    {
+        var outlines = new List<TubeOutline>();
+        foreach (var (start, count, style) in tubes)
+        {
+            var line = tangle.Beads.Slice(start, count);
+            CutSections(view.Lens, line);
+            var width = style.Materials[0].Width * style.Thickness;
+            var shadows = new Vector3[count];
+            for (var i = 0; i < count; i++)
+                shadows[i] = view.Lens.Project(Lighting.ShadowOf(line[i].Position, view.FloorHeight));
+            outlines.Add(
+                new TubeOutline(
+                    style.Materials[0],
+                    [.. sections.Select(cut => cut.Middle.XY())],
+                    [.. sections.Select(cut => cut.ToLeft.Length() * width)],
+                    [.. sections.Select(cut => cut.Along)],
+                    [.. shadows.Select(point => point.XY())],
+                    [.. shadows.Select(point => FloorShadowRadius * style.Thickness * view.Lens.Focal / point.Z)]
+                )
+            );
+        }
+        return [.. outlines];
+    }
+
     /// <inheritdoc cref="Tangle.HeightOfCap"/>
     public float HeightOfCap(Vector3 cap) => tangle.HeightOfCap(cap);
 
