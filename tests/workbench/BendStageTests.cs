@@ -8,8 +8,9 @@ public class BendStageTests
     /// </summary>
     [Theory]
     [InlineData("RopeBends-1")]
-    [InlineData("RopeBends-4")]
-    [InlineData("RopeBends-Sweep")]
+    [InlineData("RopeBends-6")]
+    [InlineData("RopeBends-Sweep-1")]
+    [InlineData("RopeBends-Sweep-2")]
     [InlineData("RopeBends-7")]
     [InlineData("RopeBends-8")]
     [InlineData("RopeBends-9")]

@@ -10,11 +10,11 @@ public static class BendCheck
     /// <summary>What a soft edge and a middle sampled between its cuts may stray by, in pixels.</summary>
     const float Slack = 1.5f;
 
-    /// <summary>The pattern may lag or run ahead of the middle by this much from one pixel to the next, in world units.</summary>
+    /// <summary>How far the pattern shown may be from the one due, in world units along the rope.</summary>
     const float Jump = 0.1f;
 
     /// <summary>The same for the place across the rope, where 1 is its whole width.</summary>
-    const float Slip = 0.2f;
+    const float Slip = 0.15f;
 
     /// <summary>Where the pattern is read, as shares of the way from the middle to an edge.</summary>
     static readonly float[] Lanes = [-0.5f, 0, 0.5f];
@@ -26,14 +26,13 @@ public static class BendCheck
         var faults = new List<string>();
         Sweep[] shadows = [.. outlines.Select(outline => new Sweep(outline.ShadowMiddle, outline.ShadowReach))];
         foreach (var patch in patches.Where(IsTubeShadow))
-            if (Outside(patch, shadows) is { } pixel)
-                faults.Add($"a shadow reaches {Place(pixel)}, outside every rope's");
+            if (Astray(patch, shadows) is { } pixel)
+                faults.Add($"a shadow at {Place(pixel)} is farther from every rope than its shade says");
         for (var rope = 0; rope < outlines.Length; rope++)
         {
             var outline = outlines[rope];
             var texture = outline.Material.Texture;
             var own = patches.Where(patch => patch.Fill.Texture == texture).ToArray();
-            var sweep = new Sweep(outline.Middle, outline.Reach);
             // Ropes of one colour share a texture, so a piece only has to lie within one of theirs.
             Sweep[] alike =
             [
@@ -43,9 +42,9 @@ public static class BendCheck
             ];
             if (outlines.First(other => other.Material.Texture == texture) == outline)
                 foreach (var patch in own)
-                    if (Outside(patch, alike) is { } pixel)
-                        faults.Add($"rope {rope} reaches {Place(pixel)}, outside its width");
-            faults.AddRange(Breaks(outline, own, sweep).Select(fault => $"rope {rope} {fault}"));
+                    if (Astray(patch, alike) is { } pixel)
+                        faults.Add($"rope {rope} at {Place(pixel)} is farther from its middle than its width says");
+            faults.AddRange(Breaks(outline, own).Select(fault => $"rope {rope} {fault}"));
         }
         return faults;
     }
@@ -60,76 +59,94 @@ public static class BendCheck
 
     static string Place(Vector2 pixel) => $"({pixel.X:0}, {pixel.Y:0})";
 
-    /// <summary>The first pixel of a patch that none of the sweeps holds.</summary>
-    static Vector2? Outside(in Patch patch, Sweep[] sweeps)
+    /// <summary>
+    /// The first pixel of a patch that lies farther from every middle than its place across the rope or shadow says:
+    /// an edge outside the width, or the dark middle of a shadow folded out onto the floor.
+    /// </summary>
+    static Vector2? Astray(in Patch patch, Sweep[] sweeps)
     {
         var (low, high) = Bounds(patch);
         var near = sweeps.SelectMany(sweep => sweep.Near(low, high)).ToArray();
         foreach (var (a, b, c) in Triangles(patch))
-        foreach (var pixel in Pixels(a.Point.XY(), b.Point.XY(), c.Point.XY()))
-            if (!near.Any(piece => piece.Holds(pixel, Slack)))
+        foreach (var (pixel, across) in Pixels(a, b, c))
+        {
+            var share = MathF.Abs(across - 0.5f) * 2;
+            if (!near.Any(piece => piece.Holds(pixel, share, Slack)))
                 return pixel;
+        }
         return null;
     }
 
     /// <summary>
-    /// Reads the pattern every pixel along the middle and halfway to either edge, and reports where it jumps, or where
-    /// the rope is not drawn at all. A place nearer another part of the rope than its own is left out: the inside of a
-    /// bend tighter than the rope, or another pass of the rope.
+    /// Reads the pattern every pixel along the middle and halfway to either edge, and reports where the rope is not drawn
+    /// at all, or where it shows a pattern that belongs to no part of it there. A part of the rope that covers a place
+    /// shows there the pattern of its point nearest to the place, at the place's distance from it, so any pass may show
+    /// where passes overlap. Towards the centre of a bend the pattern crowds into a point, where it changes by any amount
+    /// from one pixel to the next, so a place is read only where it is crowded by no more than half.
     /// </summary>
-    static IEnumerable<string> Breaks(TubeOutline outline, Patch[] own, Sweep sweep)
+    static IEnumerable<string> Breaks(TubeOutline outline, Patch[] own)
     {
         var walk = Walk(outline);
         var texture = outline.Material.Texture!;
         var length = outline.Material.Width * texture.Size.X / texture.Size.Y;
         var repeat = outline.Material.Repeat;
+        var passes = new List<(float Along, float Across)>();
         foreach (var lane in Lanes)
-        {
-            (float Phase, float Across, float Along)? last = null;
             for (var i = 0; i < walk.Count; i++)
             {
-                var (middle, normal, along, reach, distance) = walk[i];
+                var (middle, normal, _, reach, distance) = walk[i];
                 var place = middle + normal * (lane * reach);
-                if (
-                    distance < reach
-                    || distance > walk[^1].Distance - reach
-                    || sweep.Nearest(place) < MathF.Abs(lane) * reach - 1
-                    || Crossed(walk, i, place)
-                )
-                {
-                    last = null;
+                if (distance < reach || distance > walk[^1].Distance - reach || !Passes(walk, place, passes))
                     continue;
-                }
                 if (Read(own, place) is not { } uv)
-                {
                     yield return $"has a hole at {Place(place)}";
-                    last = null;
-                    continue;
-                }
-                var phase = uv.X * length;
-                if (last is { } before)
-                {
-                    var drift = MathF.IEEERemainder(phase - before.Phase - (along - before.Along), repeat);
-                    if (MathF.Abs(drift) > Jump || MathF.Abs(uv.Y - before.Across) > Slip)
-                        yield return $"breaks its pattern at {Place(place)}";
-                }
-                last = (phase, uv.Y, along);
+                else if (
+                    !passes.Any(pass =>
+                        MathF.Abs(MathF.IEEERemainder(uv.X * length - pass.Along, repeat)) <= Jump
+                        && MathF.Abs(uv.Y - pass.Across) <= Slip
+                    )
+                )
+                    yield return $"breaks its pattern at {Place(place)}";
             }
-        }
     }
 
-    /// <summary>Whether another pass of the rope, well along it from here, lies over the place.</summary>
-    static bool Crossed(List<Step> walk, int here, Vector2 place)
+    /// <summary>
+    /// The pattern and the place across the rope that each part covering a place would show there; false where a part
+    /// is too crowded there to tell.
+    /// </summary>
+    static bool Passes(List<Step> walk, Vector2 place, List<(float Along, float Across)> passes)
     {
-        var apart = 3 * walk[here].Reach;
-        foreach (var step in walk)
+        passes.Clear();
+        for (var j = 0; j < walk.Count; j++)
+        {
+            var step = walk[j];
+            var distance = Vector2.Distance(step.Middle, place);
             if (
-                MathF.Abs(step.Distance - walk[here].Distance) > apart
-                && Vector2.Distance(step.Middle, place) < step.Reach + Slack
+                distance > step.Reach + Slack
+                || (j > 0 && Vector2.Distance(walk[j - 1].Middle, place) < distance)
+                || (j + 1 < walk.Count && Vector2.Distance(walk[j + 1].Middle, place) < distance)
             )
-                return true;
-        return false;
+                continue;
+            var across = Vector2.Dot(place - step.Middle, step.Normal);
+            if (across * Turn(walk, j) > Crowded)
+                return false;
+            passes.Add((step.Along, 0.5f - across / (2 * step.Reach)));
+        }
+        return passes.Count > 0;
     }
+
+    /// <summary>How sharply the middle turns left at a step, in radians a pixel.</summary>
+    static float Turn(List<Step> walk, int here)
+    {
+        const int Span = 3;
+        var (before, after) = (walk[Math.Max(here - Span, 0)], walk[Math.Min(here + Span, walk.Count - 1)]);
+        var pixels = after.Distance - before.Distance;
+        return pixels > 0
+            ? MathF.Atan2(Vector2.Cross(before.Normal, after.Normal), Vector2.Dot(before.Normal, after.Normal)) / pixels
+            : 0;
+    }
+
+    const float Crowded = 0.5f;
 
     readonly record struct Step(Vector2 Middle, Vector2 Normal, float Along, float Reach, float Distance);
 
@@ -193,26 +210,35 @@ public static class BendCheck
     }
 
     /// <summary>As the window draws a patch.</summary>
-    static (Corner, Corner, Corner)[] Triangles(in Patch patch) => [(patch.A, patch.B, patch.C), (patch.A, patch.C, patch.D)];
+    static (Corner, Corner, Corner)[] Triangles(in Patch patch) =>
+        [(patch.A, patch.B, patch.C), (patch.A, patch.C, patch.D)];
 
-    /// <summary>Points a pixel apart or closer that fill a triangle, its corners among them.</summary>
-    static IEnumerable<Vector2> Pixels(Vector2 a, Vector2 b, Vector2 c)
+    /// <summary>
+    /// Points a pixel apart or closer that fill a triangle, its corners among them, each with its place across the
+    /// texture.
+    /// </summary>
+    static IEnumerable<(Vector2 Pixel, float Across)> Pixels(Corner a, Corner b, Corner c)
     {
-        var steps = (int)
-            Math.Clamp(
-                MathF.Ceiling(MathF.Max(Vector2.Distance(a, b), MathF.Max(Vector2.Distance(a, c), 1))),
-                1,
-                400
-            );
+        var (ab, ac) = (b.Point.XY() - a.Point.XY(), c.Point.XY() - a.Point.XY());
+        var steps = (int)Math.Clamp(MathF.Ceiling(MathF.Max(ab.Length(), ac.Length())), 1, 400);
         for (var i = 0; i <= steps; i++)
         for (var j = 0; i + j <= steps; j++)
-            yield return a + (b - a) * ((float)i / steps) + (c - a) * ((float)j / steps);
+        {
+            var (u, v) = ((float)i / steps, (float)j / steps);
+            yield return (a.Point.XY() + ab * u + ac * v, a.Uv.Y * (1 - u - v) + b.Uv.Y * u + c.Uv.Y * v);
+        }
     }
 
     static (Vector2 Low, Vector2 High) Bounds(in Patch patch) =>
         (
-            Vector2.Min(Vector2.Min(patch.A.Point.XY(), patch.B.Point.XY()), Vector2.Min(patch.C.Point.XY(), patch.D.Point.XY())),
-            Vector2.Max(Vector2.Max(patch.A.Point.XY(), patch.B.Point.XY()), Vector2.Max(patch.C.Point.XY(), patch.D.Point.XY()))
+            Vector2.Min(
+                Vector2.Min(patch.A.Point.XY(), patch.B.Point.XY()),
+                Vector2.Min(patch.C.Point.XY(), patch.D.Point.XY())
+            ),
+            Vector2.Max(
+                Vector2.Max(patch.A.Point.XY(), patch.B.Point.XY()),
+                Vector2.Max(patch.C.Point.XY(), patch.D.Point.XY())
+            )
         );
 
     /// <summary>The pixels within reach of a line, its reach changing along it.</summary>
@@ -220,18 +246,15 @@ public static class BendCheck
     {
         public readonly record struct Piece(Vector2 From, Vector2 To, float FromReach, float ToReach)
         {
-            public bool Holds(Vector2 pixel, float slack)
+            /// <summary>Whether a pixel lies within the given share of the reach from this piece of the middle.</summary>
+            public bool Holds(Vector2 pixel, float share, float slack)
             {
                 var way = To - From;
-                var t = way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(pixel - From, way) / way.LengthSquared(), 0, 1) : 0;
-                return Vector2.Distance(pixel, From + way * t) <= float.Lerp(FromReach, ToReach, t) + slack;
-            }
-
-            public float Distance(Vector2 pixel)
-            {
-                var way = To - From;
-                var t = way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(pixel - From, way) / way.LengthSquared(), 0, 1) : 0;
-                return Vector2.Distance(pixel, From + way * t);
+                var t =
+                    way.LengthSquared() > 0
+                        ? Math.Clamp(Vector2.Dot(pixel - From, way) / way.LengthSquared(), 0, 1)
+                        : 0;
+                return Vector2.Distance(pixel, From + way * t) <= share * float.Lerp(FromReach, ToReach, t) + slack;
             }
         }
 
@@ -251,8 +274,5 @@ public static class BendCheck
                     && Vector2.Max(piece.From, piece.To).X + most >= low.X
                     && Vector2.Max(piece.From, piece.To).Y + most >= low.Y;
             });
-
-        /// <summary>How far the nearest point of the middle is.</summary>
-        public float Nearest(Vector2 pixel) => pieces.Min(piece => piece.Distance(pixel));
     }
 }

@@ -48,12 +48,16 @@ static class BendScreens
 
     /// <summary>
     /// Every turn from a gentle one to a hairpin, each at every radius from a wide curve down to a sharp corner: the
-    /// turn grows along a row and the radius shrinks down a column.
+    /// turn grows along a row and the radius shrinks down a column, over two pictures.
     /// </summary>
-    [Screen("RopeBends-Sweep")]
-    static void Sweep(GameDriver game)
+    [Screen("RopeBends-Sweep-1")]
+    static void GentleTurns(GameDriver game) => Sweep(game, [MathF.PI / 3, MathF.PI / 2, 2 * MathF.PI / 3]);
+
+    [Screen("RopeBends-Sweep-2")]
+    static void SharpTurns(GameDriver game) => Sweep(game, [5 * MathF.PI / 6, 17 * MathF.PI / 18, MathF.PI]);
+
+    static void Sweep(GameDriver game, float[] turns)
     {
-        float[] turns = [MathF.PI / 3, MathF.PI / 2, 2 * MathF.PI / 3, 5 * MathF.PI / 6, 17 * MathF.PI / 18, MathF.PI];
         float[] radii = [0.8f, 0.4f, 0.27f, 0.15f, 0.06f, 0];
         var stage = new RopeStage(game, Columns, Rows);
         var cell = new Vector2((float)Columns / turns.Length, (float)Rows / radii.Length);
@@ -75,7 +79,7 @@ static class BendScreens
     /// </summary>
     static Vector3[] Bend(Vector3 centre, float turn, float radius)
     {
-        const float Arm = 0.8f;
+        const float Arm = 1.4f;
         const int Steps = 4096;
         var length = 2 * Arm + turn * radius;
         var path = new Vector2[Steps + 1];
@@ -83,13 +87,20 @@ static class BendScreens
         {
             var along = length * (step - 0.5f) / Steps;
             var bent = Math.Clamp(along - Arm, 0, turn * radius);
-            var heading = (MathF.PI - turn) / 2 + (radius > 0 ? bent / radius : along > Arm ? turn : 0);
+            var heading =
+                (MathF.PI - turn) / 2
+                + (
+                    radius > 0 ? bent / radius
+                    : along > Arm ? turn
+                    : 0
+                );
             path[step] = path[step - 1] + new Vector2(MathF.Sin(heading), -MathF.Cos(heading)) * (length / Steps);
         }
-        var middle = (
-            new Vector2(path.Min(point => point.X), path.Min(point => point.Y))
-            + new Vector2(path.Max(point => point.X), path.Max(point => point.Y))
-        ) / 2;
+        var middle =
+            (
+                new Vector2(path.Min(point => point.X), path.Min(point => point.Y))
+                + new Vector2(path.Max(point => point.X), path.Max(point => point.Y))
+            ) / 2;
         var particles = new Vector3[RopeSimulation.ParticlesPerRope];
         for (var i = 0; i < particles.Length; i++)
         {
