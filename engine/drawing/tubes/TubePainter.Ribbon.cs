@@ -9,6 +9,9 @@ sealed partial class TubePainter
     /// along the rays of its two cuts as far as <see cref="Sides"/> lets them, so that a bend of any radius stays inside
     /// the tube, and its pattern is the same as its neighbour's all along the ray that they share.
     /// </summary>
+    /// <summary>The share of its width down to which a side drawn in keeps its edge.</summary>
+    const float Squeezed = 0.6f;
+
     void PaintRibbon(View view, TubeMaterial material, TubeStyle style, float pixelsPerUnit)
     {
         if (
@@ -59,8 +62,12 @@ sealed partial class TubePainter
 
         Corner Edge(in Section cut, int i, bool left, float u)
         {
+            // A side drawn in by a little still ends in the rope's edge, squeezed, so that where it lies over another
+            // pass of the rope it is outlined, not cut off. Drawn in farther, it is the inside of a bend tighter than
+            // the rope, or a rope doubled on itself, where an edge would show as a line across it.
             var (point, share) = sides.Edge(i, left);
-            return Corner(cut, point, left ? share : -share, u);
+            var side = MathF.Min(1, share / Squeezed);
+            return Corner(cut, point, left ? side : -side, u);
         }
 
         // Side runs from -1 at the right edge to 1 at the left, through the middle at 0.
