@@ -47,6 +47,16 @@ sealed class Sides
         return (middles[cut] + way * reach, half > 0 ? reach / half : 0);
     }
 
+    /// <summary>
+    /// Whether a cut is a straight line across the tube, its full width: two such cuts bound a piece that can be painted
+    /// whole, not in two halves.
+    /// </summary>
+    public bool Plain(int cut)
+    {
+        var half = halves[sources[cut]];
+        return lefts[cut] == -rights[cut] && leftReaches[cut] == half && rightReaches[cut] == half;
+    }
+
     /// <summary>Whether the piece that ends at a cut has any width on one side.</summary>
     public bool Spans(int cut, bool left) =>
         middles[cut - 1] != middles[cut] || (left ? lefts[cut - 1] != lefts[cut] : rights[cut - 1] != rights[cut]);

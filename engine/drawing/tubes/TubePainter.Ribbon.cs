@@ -5,9 +5,10 @@ namespace LooseEnds.Engine;
 sealed partial class TubePainter
 {
     /// <summary>
-    /// Paints one layer of a tube over its cuts, each piece in two halves that meet along the middle. A half reaches out
-    /// along the rays of its two cuts as far as <see cref="Sides"/> lets them, so that a bend of any radius stays inside
-    /// the tube, and its pattern is the same as its neighbour's all along the ray that they share.
+    /// Paints one layer of a tube over its cuts, each piece in two halves that meet along the middle, or whole where it
+    /// is plain. A half reaches out along the rays of its two cuts as far as <see cref="Sides"/> lets them, so that a
+    /// bend of any radius stays inside the tube, and its pattern is the same as its neighbour's all along the ray that
+    /// they share.
     /// </summary>
     /// <summary>The share of its width down to which a side drawn in keeps its edge.</summary>
     const float Squeezed = 0.6f;
@@ -44,10 +45,15 @@ sealed partial class TubePainter
             if (i > 0)
             {
                 var height = (cuts[sides.Source(i - 1)].Height + cut.Height) / 2;
-                if (sides.Spans(i, left: true))
-                    view.Add(style.Order, height, new Patch(fill, lastMiddle, middle, toLeft, lastLeft));
-                if (sides.Spans(i, left: false))
-                    view.Add(style.Order, height, new Patch(fill, lastMiddle, middle, toRight, lastRight));
+                if (sides.Plain(i - 1) && sides.Plain(i))
+                    view.Add(style.Order, height, new Patch(fill, lastRight, toRight, toLeft, lastLeft));
+                else
+                {
+                    if (sides.Spans(i, left: true))
+                        view.Add(style.Order, height, new Patch(fill, lastMiddle, middle, toLeft, lastLeft));
+                    if (sides.Spans(i, left: false))
+                        view.Add(style.Order, height, new Patch(fill, lastMiddle, middle, toRight, lastRight));
+                }
             }
             // Each piece starts its pattern afresh at the cut where the previous one ended, so that none wraps round.
             start = i + 1 < sides.Count ? Phase(cut.Along) : u;

@@ -25,6 +25,21 @@ sealed partial class TubePainter
             ref readonly var here = ref line[sides.Source(i)];
             Corner from = Shadow(view, before, sides.Middle(i - 1), 0.5f),
                 to = Shadow(view, here, sides.Middle(i), 0.5f);
+            if (sides.Plain(i - 1) && sides.Plain(i))
+            {
+                view.Add(
+                    0,
+                    Lighting.ShadowLevel,
+                    new Patch(
+                        fill,
+                        Edge(view, before, i - 1, false),
+                        Edge(view, here, i, false),
+                        Edge(view, here, i, true),
+                        Edge(view, before, i - 1, true)
+                    )
+                );
+                continue;
+            }
             foreach (var left in (ReadOnlySpan<bool>)[true, false])
                 if (sides.Spans(i, left))
                     view.Add(
