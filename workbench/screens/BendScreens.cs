@@ -4,7 +4,8 @@ namespace LooseEnds.Workbench;
 /// Every rope skin bent and crossed as tightly as the board allows, four to a picture: a pair that winds round itself,
 /// passing over and under at every half turn, and a rope hooked hard round a pin with another crossing both its arms.
 /// Then knots of real boards, which no made-up path ties: ropes pressed together, hooked round each other tighter than
-/// they are wide, and doubled back over themselves.
+/// they are wide, and doubled back over themselves. Then every turn at every radius. <see cref="BendCheck"/> holds all
+/// of them to the rope's own width and pattern.
 /// </summary>
 static class BendScreens
 {
