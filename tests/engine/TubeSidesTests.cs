@@ -29,32 +29,34 @@ public class TubeSidesTests
             sides.Cut(0.26f);
 
             for (var cut = 0; cut < sides.Count; cut++)
-            foreach (var left in new[] { true, false })
-            {
-                var (edge, share) = sides.Edge(cut, left);
-                Assert.InRange(Vector2.Distance(edge, sides.Middle(cut)), 0, half * 1.0001f);
-                Assert.InRange(share, 0, 1.0001f);
-                if (cut == 0)
-                    continue;
-                Vector2 a = sides.Middle(cut - 1),
-                    b = sides.Middle(cut),
-                    c = edge,
-                    d = sides.Edge(cut - 1, left).Point;
-                // Drawn as two triangles that share a diagonal, a piece turned over shows them facing opposite ways;
-                // it shows where the thinner is at least a pixel across.
-                float first = Vector2.Cross(b - a, c - a),
-                    second = Vector2.Cross(c - a, d - a);
-                Assert.False(
-                    first * second < 0
-                        && MathF.Min(Across(first, a, b, c), Across(second, a, c, d)) > 1,
-                    $"line {line}, cut {cut}, {(left ? "left" : "right")}: {a} {b} {c} {d}"
-                );
-            }
+                foreach (var left in new[] { true, false })
+                {
+                    var (edge, share) = sides.Edge(cut, left);
+                    Assert.InRange(Vector2.Distance(edge, sides.Middle(cut)), 0, half * 1.0001f);
+                    Assert.InRange(share, 0, 1.0001f);
+                    if (cut == 0)
+                        continue;
+                    Vector2 a = sides.Middle(cut - 1),
+                        b = sides.Middle(cut),
+                        c = edge,
+                        d = sides.Edge(cut - 1, left).Point;
+                    // Drawn as two triangles that share a diagonal, a piece turned over shows them facing opposite ways;
+                    // it shows where the thinner is at least a pixel across.
+                    float first = Vector2.Cross(b - a, c - a),
+                        second = Vector2.Cross(c - a, d - a);
+                    Assert.False(
+                        first * second < 0 && MathF.Min(Across(first, a, b, c), Across(second, a, c, d)) > 1,
+                        $"line {line}, cut {cut}, {(left ? "left" : "right")}: {a} {b} {c} {d}"
+                    );
+                }
         }
     }
 
     /// <summary>How far a triangle of the given doubled area reaches across its longest side.</summary>
     static float Across(float doubledArea, Vector2 a, Vector2 b, Vector2 c) =>
         MathF.Abs(doubledArea)
-        / MathF.Max(MathF.Max(Vector2.Distance(a, b), Vector2.Distance(b, c)), MathF.Max(Vector2.Distance(c, a), 1e-6f));
+        / MathF.Max(
+            MathF.Max(Vector2.Distance(a, b), Vector2.Distance(b, c)),
+            MathF.Max(Vector2.Distance(c, a), 1e-6f)
+        );
 }
