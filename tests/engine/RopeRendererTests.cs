@@ -162,6 +162,8 @@ public class RopeRendererTests
                 [
                     .. Picture(game)
                         .Where(patch => patch.Fill.Texture == material.Texture)
+                        // A piece is painted in two halves, either side of the middle that they share.
+                        .DistinctBy(patch => (patch.A, patch.B))
                         .OrderBy(patch => patch.A.Point.X),
                 ];
             float PhaseAtHand() => Pieces()[^1].B.Uv.X * length / material.Repeat;

@@ -4,7 +4,8 @@ namespace LooseEnds.Workbench;
 /// Every rope skin bent and crossed as tightly as the board allows, four to a picture: a pair that winds round itself,
 /// passing over and under at every half turn, and a rope hooked hard round a pin with another crossing both its arms.
 /// Then knots of real boards, which no made-up path ties: ropes pressed together, hooked round each other tighter than
-/// they are wide, and doubled back over themselves.
+/// they are wide, and doubled back over themselves. Then every turn at every radius. <see cref="BendCheck"/> holds all
+/// of them to the rope's own width and pattern.
 /// </summary>
 static class BendScreens
 {
@@ -37,6 +38,78 @@ static class BendScreens
     /// <summary>A pink rope bent back on itself beside a pin, in a crowd of others.</summary>
     [Screen("RopeBends-8")]
     static void Crowd(GameDriver game) => Recorded(game, "level-32");
+
+    /// <summary>A small blue rope caught in the green one's loop.</summary>
+    [Screen("RopeBends-9")]
+    static void Loop(GameDriver game) => Recorded(game, "level-2");
+
+    /// <summary>A green rope pulled round the end of a purple one into a tight bend.</summary>
+    [Screen("RopeBends-10")]
+    static void Pulled(GameDriver game) => Recorded(game, "level-3");
+
+    /// <summary>
+    /// Every turn from a gentle one to a hairpin, each at every radius from a wide curve down to a sharp corner: the
+    /// turn grows along a row and the radius shrinks down a column, over two pictures.
+    /// </summary>
+    [Screen("RopeBends-Sweep-1")]
+    static void GentleTurns(GameDriver game) => Sweep(game, [MathF.PI / 3, MathF.PI / 2, 2 * MathF.PI / 3]);
+
+    [Screen("RopeBends-Sweep-2")]
+    static void SharpTurns(GameDriver game) => Sweep(game, [5 * MathF.PI / 6, 17 * MathF.PI / 18, MathF.PI]);
+
+    static void Sweep(GameDriver game, float[] turns)
+    {
+        float[] radii = [0.8f, 0.4f, 0.27f, 0.15f, 0.06f, 0];
+        var stage = new RopeStage(game, Columns, Rows);
+        var cell = new Vector2((float)Columns / turns.Length, (float)Rows / radii.Length);
+        for (var row = 0; row < radii.Length; row++)
+        for (var column = 0; column < turns.Length; column++)
+        {
+            var centre = stage.At(cell.X * (column + 0.5f) - 0.5f, cell.Y * (row + 0.5f) - 0.5f);
+            var color = (RopeColor)((row * turns.Length + column) % RopeColors);
+            stage.Lay(Bend(centre, turns[column], radii[row]), color);
+        }
+        game.Wait(0.2);
+    }
+
+    const int RopeColors = 18;
+
+    /// <summary>
+    /// A rope of straight arms on either side of a turn round a circle of the given radius, its particles evenly spaced
+    /// and centred on a point. The turn points down the board, so that its arms open upwards.
+    /// </summary>
+    static Vector3[] Bend(Vector3 centre, float turn, float radius)
+    {
+        const float Arm = 1.4f;
+        const int Steps = 4096;
+        var length = 2 * Arm + turn * radius;
+        var path = new Vector2[Steps + 1];
+        for (var step = 1; step <= Steps; step++)
+        {
+            var along = length * (step - 0.5f) / Steps;
+            var bent = Math.Clamp(along - Arm, 0, turn * radius);
+            var heading =
+                (MathF.PI - turn) / 2
+                + (
+                    radius > 0 ? bent / radius
+                    : along > Arm ? turn
+                    : 0
+                );
+            path[step] = path[step - 1] + new Vector2(MathF.Sin(heading), -MathF.Cos(heading)) * (length / Steps);
+        }
+        var middle =
+            (
+                new Vector2(path.Min(point => point.X), path.Min(point => point.Y))
+                + new Vector2(path.Max(point => point.X), path.Max(point => point.Y))
+            ) / 2;
+        var particles = new Vector3[RopeSimulation.ParticlesPerRope];
+        for (var i = 0; i < particles.Length; i++)
+        {
+            var point = path[i * Steps / (particles.Length - 1)] - middle;
+            particles[i] = centre + new Vector3(point.X, 0, point.Y);
+        }
+        return particles;
+    }
 
     static void Recorded(GameDriver game, string name)
     {

@@ -84,10 +84,12 @@ sealed class RopeStage
     /// Lays a rope of a real board where it lay, with a pin on each end, and keeps it there: its actor is disabled, so
     /// that nothing pulls the knot straight.
     /// </summary>
-    public RopeRenderer Lay(RecordedKnot.Rope rope)
+    public RopeRenderer Lay(RecordedKnot.Rope rope) => Lay(rope.Particles(), rope.Color, rope.Skin);
+
+    /// <summary>Lays a rope through the given particles, one for each of its own, and keeps it there.</summary>
+    public RopeRenderer Lay(Vector3[] particles, RopeColor color, int skin = 0)
     {
-        var (particles, color) = (rope.Particles(), rope.Color);
-        Material[] materials = [Resources.Load<Material>($"RopeMaterials/Ropes/{rope.Skin}_Rope_{color}")!];
+        Material[] materials = [Resources.Load<Material>($"RopeMaterials/Ropes/{skin}_Rope_{color}")!];
         var actor = game.Add(new RopeActor { Category = ropes++ % 16 });
         actor.Solver = solver;
         for (var i = 0; i < actor.ParticleCount; i++)

@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+
+namespace LooseEnds.Engine;
+
+sealed partial class TubePainter
+{
+    /// <summary>
+    /// Paints one layer of a tube over its cuts, each piece in two halves that meet along the middle, or whole where it
+    /// is plain. A half reaches out along the rays of its two cuts as far as <see cref="Sides"/> lets them, so that a
+    /// bend of any radius stays inside the tube, and its pattern is the same as its neighbour's all along the ray that
+    /// they share.
+    /// </summary>
+    /// <summary>The share of its width down to which a side drawn in keeps its edge.</summary>
+    const float Squeezed = 0.6f;
+
+    void PaintRibbon(View view, TubeMaterial material, TubeStyle style, float pixelsPerUnit)
+    {
+        if (
+            (style.Tint == Color.White ? material.Texture : material.PaleTexture ?? material.Texture) is not { } texture
+        )
+            return;
+        var fill = new Fill(texture, material.Width * pixelsPerUnit / texture.Size.Y, material.Blend);
+        var tint = style.Tint * material.Color;
+        var (width, repeat) = (material.Width * style.Thickness, material.Repeat);
+        var length = material.Width * texture.Size.X / texture.Size.Y;
+        var cuts = CollectionsMarshal.AsSpan(sections);
+        sides.Clear();
+        foreach (ref readonly var cut in cuts)
+            sides.Add(cut.Middle.XY(), cut.ToLeft.Length() * width);
+        sides.Cut(BendStep);
+        Corner lastMiddle = default,
+            lastLeft = default,
+            lastRight = default;
+        var start = 0f;
+        for (var i = 0; i < sides.Count; i++)
+        {
+            ref readonly var cut = ref cuts[sides.Source(i)];
+            var u =
+                i == 0
+                    ? Phase(cut.Along)
+                    : MathF.Min(1, start + (cut.Along - cuts[sides.Source(i - 1)].Along) / length);
+            Corner middle = Corner(cut, sides.Middle(i), 0, u),
+                toLeft = Edge(cut, i, true, u),
+                toRight = Edge(cut, i, false, u);
+            if (i > 0)
+            {
+                var height = (cuts[sides.Source(i - 1)].Height + cut.Height) / 2;
+                if (sides.Plain(i - 1) && sides.Plain(i))
+                    view.Add(style.Order, height, new Patch(fill, lastRight, toRight, toLeft, lastLeft));
+                else
+                {
+                    if (sides.Spans(i, left: true))
+                        view.Add(style.Order, height, new Patch(fill, lastMiddle, middle, toLeft, lastLeft));
+                    if (sides.Spans(i, left: false))
+                        view.Add(style.Order, height, new Patch(fill, lastMiddle, middle, toRight, lastRight));
+                }
+            }
+            // Each piece starts its pattern afresh at the cut where the previous one ended, so that none wraps round.
+            start = i + 1 < sides.Count ? Phase(cut.Along) : u;
+            (lastMiddle, lastLeft, lastRight) = (
+                Pattern(middle, start),
+                Pattern(toLeft, start),
+                Pattern(toRight, start)
+            );
+        }
+
+        float Phase(float along) => (along - MathF.Floor(along / repeat) * repeat) / length;
+
+        Corner Edge(in Section cut, int i, bool left, float u)
+        {
+            // A side drawn in by a little still ends in the rope's edge, squeezed, so that where it lies over another
+            // pass of the rope it is outlined, not cut off. Drawn in farther, it is the inside of a bend tighter than
+            // the rope, or a rope doubled on itself, where an edge would show as a line across it.
+            var (point, share) = sides.Edge(i, left);
+            var side = MathF.Min(1, share / Squeezed);
+            return Corner(cut, point, left ? side : -side, u);
+        }
+
+        // Side runs from -1 at the right edge to 1 at the left, through the middle at 0.
+        Corner Corner(in Section cut, Vector2 point, float side, float u) =>
+            new(
+                new Vector3(point, cut.Middle.Z),
+                new(u, (1 - side) / 2),
+                Color.Lerp(cut.Right, cut.Left, (1 + side) / 2) * tint
+            );
+
+        static Corner Pattern(Corner corner, float u) => corner with { Uv = corner.Uv with { X = u } };
+    }
+}
