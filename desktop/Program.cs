@@ -8,6 +8,7 @@ static class Program
 
     static int Main(string[] arguments)
     {
+        LargeBlocks.MapApart();
         try
         {
             Play(StartOptions.Parse(arguments));

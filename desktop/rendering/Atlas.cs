@@ -31,6 +31,16 @@ sealed class Atlas(GL gl)
 
     readonly Dictionary<Sheet, ShelfPacker> pages = [];
 
+    /// <summary>Every pixel of the sheets that it holds, the free room on shared ones included, as that is memory too.</summary>
+    public long Pixels { get; private set; }
+
+    /// <summary>Holds a sheet that is a picture of its own.</summary>
+    public Region Whole(Sheet sheet)
+    {
+        Pixels += (long)sheet.Width * sheet.Height;
+        return Region.Whole(sheet);
+    }
+
     /// <summary>Stores a picture painted with a rim, and gives the region within that.</summary>
     public Region Add(Painted painted)
     {
@@ -38,7 +48,7 @@ sealed class Atlas(GL gl)
         var (width, height) = (bitmap.Width, bitmap.Height);
         var (sheet, x, y) =
             width * height > LargestSharedArea || Math.Max(width, height) > Side
-                ? (new Sheet(gl, width, height), 0, 0)
+                ? (Whole(new Sheet(gl, width, height)).Sheet, 0, 0)
                 : FindRoom(width, height);
         sheet.Upload(x, y, width, height, bitmap.GetPixelSpan());
         return new Region(sheet, x + Rim, y + Rim, width - 2 * Rim, height - 2 * Rim)
@@ -57,6 +67,7 @@ sealed class Atlas(GL gl)
         if (packer is { IsEmpty: false })
             return;
         pages.Remove(region.Sheet);
+        Pixels -= (long)region.Sheet.Width * region.Sheet.Height;
         region.Sheet.Dispose();
     }
 
@@ -65,7 +76,7 @@ sealed class Atlas(GL gl)
         foreach (var (sheet, packer) in pages)
             if (packer.Take(width, height) is var (x, y))
                 return (sheet, x, y);
-        pages.Add(new Sheet(gl, Side, Side), new ShelfPacker(Side));
+        pages.Add(Whole(new Sheet(gl, Side, Side)).Sheet, new ShelfPacker(Side));
         return FindRoom(width, height);
     }
 }

@@ -9,10 +9,21 @@ namespace LooseEnds.Desktop;
 /// pictures on many threads leave free pages scattered through its heaps, which it is asked to give back now and then.
 /// Another C library, such as musl, has neither call and keeps its own counsel; that is found out once.
 /// </summary>
-static unsafe class LargeBlocks
+public static unsafe class LargeBlocks
 {
     /// <summary>M_MMAP_THRESHOLD, which also ends the threshold's rising.</summary>
     const int MapThreshold = -3;
+
+    /// <summary>M_ARENA_MAX.</summary>
+    const int ArenaLimit = -8;
+
+    /// <summary>
+    /// glibc gives each thread that finds the heaps busy a heap of its own, up to eight for each core, and each heap keeps
+    /// the free blocks that its threads left: with pictures painted on every core, 45 to 65 MB of them at 1080x1920.
+    /// Two heaps hold the same work with some 20 MB free; each thread keeps a small cache of its own for the many small
+    /// blocks, so that painting seldom waits for a heap.
+    /// </summary>
+    const int Arenas = 2;
 
     /// <summary>A frame's own working memory stays below this, so that it is not mapped and unmapped every frame.</summary>
     const int MappedFrom = 1 << 20;
@@ -24,6 +35,10 @@ static unsafe class LargeBlocks
     /// <summary>Why the C library is left to itself here, for the log; null when it is not.</summary>
     public static string? Missing => OfTheCLibrary.Missing;
 
+    /// <summary>
+    /// Call as early as can be: the limit on heaps counts only while the process has fewer than nine, as glibc settles
+    /// it for good when it makes the ninth.
+    /// </summary>
     public static void MapApart() => OfTheCLibrary.MapApart();
 
     /// <summary>Hands the free pages of the C library's heaps back to the system.</summary>
@@ -49,7 +64,8 @@ static unsafe class LargeBlocks
                 ? new((delegate* unmanaged<int, int, int>)setOption, (delegate* unmanaged<nuint, int>)trim, null)
                 : new(null, null, $"The C library {library} is not glibc, so large blocks are not mapped apart.");
 
-        public bool MapApart() => setOption != null && setOption(MapThreshold, MappedFrom) != 0;
+        public bool MapApart() =>
+            setOption != null && setOption(MapThreshold, MappedFrom) != 0 && setOption(ArenaLimit, Arenas) != 0;
 
         /// <summary>1 while a worker trims the heaps.</summary>
         int trimming;

@@ -17,13 +17,16 @@ sealed class TextureCache(GL gl)
     const float Coarsest = 0.97f,
         Finest = 1.15f;
 
-    /// <summary>Beyond this many pixels, all that the last frame did not use is let go without waiting.</summary>
+    /// <summary>
+    /// Beyond this many pixels on the sheets, all that the last frame did not use is let go without waiting. The free
+    /// room on the shared sheets counts, as it is held all the same: pictures let go one by one leave it scattered.
+    /// </summary>
     const long PixelBudget = 12_000_000;
 
     const int IdleFrames = 1200;
     const int SweepInterval = 60;
 
-    /// <summary>Once pictures of this many pixels have been let go, the memory that painting them took is given back.</summary>
+    /// <summary>Once sheets of this many pixels have been let go, the memory that painting them took is given back.</summary>
     const long GiveBackAfter = 4_000_000;
 
     /// <summary>After the window's scale changes, what a frame does not use is let go at once for this long.</summary>
@@ -37,7 +40,6 @@ sealed class TextureCache(GL gl)
     readonly List<Raster> unfinished = [];
     byte[] scratch = [];
     long frame,
-        pixels,
         letGo,
         rescaledUntil;
     float scale;
@@ -107,7 +109,7 @@ sealed class TextureCache(GL gl)
                 continue;
             }
             using var painted = painting.Result;
-            Store(raster, atlas.Add(painted));
+            raster.Region = atlas.Add(painted);
         }
     }
 
@@ -124,7 +126,7 @@ sealed class TextureCache(GL gl)
 
     public void EndFrame()
     {
-        if (pixels > PixelBudget || frame < rescaledUntil)
+        if (atlas.Pixels > PixelBudget || frame < rescaledUntil)
             DropUnusedSince(frame);
         else if (frame % SweepInterval == 0)
             DropUnusedSince(frame - IdleFrames);
@@ -147,14 +149,8 @@ sealed class TextureCache(GL gl)
             unfinished.Add(raster);
         }
         else
-            Store(raster, Region.Whole(new Sheet(gl, width, height, texture is not PixelTexture { Smooth: false })));
+            raster.Region = atlas.Whole(new Sheet(gl, width, height, texture is not PixelTexture { Smooth: false }));
         return raster;
-    }
-
-    void Store(Raster raster, Region region)
-    {
-        raster.Region = region;
-        pixels += region.Width * region.Height;
     }
 
     void Refresh(Raster raster, PixelTexture bitmap, bool grey)
@@ -169,6 +165,7 @@ sealed class TextureCache(GL gl)
 
     void DropUnusedSince(long since)
     {
+        var held = atlas.Pixels;
         foreach (var (key, sizes) in rasters)
         {
             for (var i = sizes.Count - 1; i >= 0; i--)
@@ -176,15 +173,12 @@ sealed class TextureCache(GL gl)
                 if (sizes[i].LastUsed >= since || sizes[i].Painting is not null)
                     continue;
                 if (sizes[i].Region is { } region)
-                {
-                    pixels -= region.Width * region.Height;
-                    letGo += region.Width * region.Height;
                     atlas.Remove(region);
-                }
                 sizes.RemoveAt(i);
             }
             if (sizes.Count == 0)
                 rasters.Remove(key);
         }
+        letGo += held - atlas.Pixels;
     }
 }

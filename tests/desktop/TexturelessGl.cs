@@ -23,6 +23,18 @@ static class TexturelessGl
         nint pixels
     );
     delegate void TexParameterCall(int target, int name, int value);
+    delegate void TexSubImage2DCall(
+        int target,
+        int level,
+        int x,
+        int y,
+        uint width,
+        uint height,
+        int pixelFormat,
+        int type,
+        nint pixels
+    );
+    delegate void DeleteTexturesCall(uint count, nint names);
 
     static uint lastName;
 
@@ -39,6 +51,8 @@ static class TexturelessGl
         ["glBindTexture"] = (BindTextureCall)((_, _) => { }),
         ["glTexImage2D"] = (TexImage2DCall)((_, _, _, _, _, _, _, _, _) => { }),
         ["glTexParameteri"] = (TexParameterCall)((_, _, _) => { }),
+        ["glTexSubImage2D"] = (TexSubImage2DCall)((_, _, _, _, _, _, _, _, _) => { }),
+        ["glDeleteTextures"] = (DeleteTexturesCall)((_, _) => { }),
     };
 
     static readonly Dictionary<string, nint> Addresses = Calls.ToDictionary(

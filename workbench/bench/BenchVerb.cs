@@ -6,7 +6,7 @@ namespace LooseEnds.Workbench;
 /// <summary>Times the solver, the frame and, where there is a display, the window.</summary>
 static class BenchVerb
 {
-    /// <summary>Every screen is opened this many times before the resident memory is read.</summary>
+    /// <summary>Every screen is opened this many times, with levels won between, before the resident memory is read.</summary>
     const int VisitRounds = 3;
 
     [Verb("bench")]
@@ -72,6 +72,8 @@ static class BenchVerb
                     each => each.Key,
                     each => new { cores = each.Value.Cores, stalePixels = each.Value.StalePixels.Values.Max() }
                 ),
+                peakMegabytesOfVisits = firstTimes?["peakMegabytes"]?.GetValue<long>(),
+                residentMegabytesAfterVisitsAsPlayed = firstTimes?["residentMegabytesAsPlayed"]?.GetValue<long>(),
                 residentMegabytesAfterVisits = firstTimes?["residentMegabytes"]?.GetValue<long>(),
                 firstTimes,
                 start,

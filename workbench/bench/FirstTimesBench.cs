@@ -20,12 +20,19 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
     /// <summary>The longest frame of something, in milliseconds: as it passed, and as the frame thread worked.</summary>
     sealed record Longest(string Name, double Passed, double? Worked);
 
+    /// <summary>Classic levels won in each round after the first.</summary>
+    const int LevelsWonEachRound = 4;
+
     readonly List<string> notOpened = [];
+    int levelsWon;
 
     /// <summary>The window's own, so that collections fall where they do in the game.</summary>
     readonly IdleCollector collector = new();
 
-    /// <param name="rounds">Every popup and level is opened this many times, and the memory then resident is reported.</param>
+    /// <param name="rounds">
+    /// Every popup and level is opened this many times, with some levels won between the rounds, and the memory then
+    /// resident is reported: as the game holds it, at its peak, and after a full collection.
+    /// </param>
     public static JsonNode MeasureInNewProcess(Vector2 size, int rounds = 1)
     {
         var workbench = Path.Combine(AppContext.BaseDirectory, "LooseEnds.Workbench.dll");
@@ -55,6 +62,7 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
             Screen = arguments.Allow("size", "cold", "all", "rounds").Size("size") ?? new RunOptions().Screen,
         };
         var rounds = arguments.Get("rounds", 1);
+        LargeBlocks.MapApart();
         using var data = new ScratchFolder();
         using var folder = new PlayerFolder(data.Path);
         using var world = folder.CreateWorld(new VirtualCalendar(options.Now, options.TimeZone), options.Seed);
@@ -74,7 +82,11 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
         var loading = Watch("loading", () => { }, () => Time.RealNow < GameLoadedView.ShortestLoad - 0.05);
         List<Longest> openings = [Watch("the first level", () => { }, LevelSeconds), .. Popups(), .. Levels()];
         for (var round = 1; round < rounds; round++)
+        {
             _ = Popups().Concat(Levels()).Count();
+            WinLevels(round);
+        }
+        var residentAsPlayed = Environment.WorkingSet >> 20;
         if (game.Exceptions is [var thrown, ..])
             throw new DriverException($"The game threw while it was timed: {thrown.Message}");
         var period = 1000.0 / game.Options.Fps;
@@ -91,6 +103,8 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
                 notOpened,
                 peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
                 rounds,
+                levelsWon,
+                residentMegabytesAsPlayed = residentAsPlayed,
                 residentMegabytes = ResidentMegabytes(),
             }
         );
@@ -104,6 +118,37 @@ sealed class FirstTimesBench(GameDriver game, GameWindow window)
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         return Environment.WorkingSet >> 20;
+    }
+
+    /// <summary>
+    /// Wins some classic levels by their stored solutions, shown in the window frame by frame, as a player plays between
+    /// visits to the screens: a round's levels follow on from the last round's.
+    /// </summary>
+    void WinLevels(int round)
+    {
+        const int FirstWon = 40;
+        var prover = new LevelProver(game);
+        game.SkipLessons();
+        game.World.FrameEnded += Show;
+        try
+        {
+            for (var level = 0; level < LevelsWonEachRound; level++)
+            {
+                prover.Win(new(GameMode.classic, FirstWon + (round - 1) * LevelsWonEachRound + level));
+                levelsWon++;
+            }
+        }
+        finally
+        {
+            game.World.FrameEnded -= Show;
+        }
+
+        void Show()
+        {
+            game.World.BuildDrawList();
+            window.Show(game.World);
+            collector.AfterFrame(game.World.Input.IsHeld);
+        }
     }
 
     IEnumerable<Longest> Popups()

@@ -1,0 +1,51 @@
+using LooseEnds.Desktop;
+using SkiaSharp;
+
+namespace LooseEnds.Tests;
+
+public class TextureCacheTests
+{
+    /// <summary>The largest picture that shares a sheet, with a pixel of rim round it: four fit on one, and leave 44% free.</summary>
+    const float SharedSide = 382;
+
+    /// <summary>
+    /// A first set of pictures is shown, then only its first; then a second set beside that one, and again only the
+    /// first. Thirteen sheets of four pass the budget with their free room, though the pictures alone do not.
+    /// </summary>
+    [Theory]
+    [InlineData("sheets past the budget with their free room are let go at once", 52, 0, 1)]
+    [InlineData("under the budget, pictures wait their turn", 40, 0, 40)]
+    [InlineData("sheets that were given back count no more", 52, 40, 41)]
+    public void Pictures_that_the_last_frame_did_not_use_are_let_go_once_their_sheets_pass_the_budget(
+        string what,
+        int first,
+        int second,
+        int heldAfter
+    )
+    {
+        using var world = new World();
+        var cache = new TextureCache(TexturelessGl.Api);
+        var (firstSet, secondSet) = (Pictures(first), Pictures(second));
+
+        Show([.. firstSet]);
+        Show(firstSet[0]);
+        Show([firstSet[0], .. secondSet]);
+        Show(firstSet[0]);
+
+        Assert.True(cache.Count == heldAfter, $"{what}: {cache.Count} pictures are held, not {heldAfter}.");
+
+        void Show(params Texture[] shown)
+        {
+            while (shown.Any(picture => cache.Request(picture, 1).Region is null))
+                cache.Settle(TimeSpan.FromSeconds(1), world);
+            cache.EndFrame();
+        }
+    }
+
+    static List<Texture> Pictures(int count) =>
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(_ => new PaintedTexture(new Vector2(SharedSide), canvas => canvas.Clear(SKColors.Red))),
+        ];
+}
