@@ -114,6 +114,8 @@ sealed partial class LevelProver(GameDriver game)
             GameManager.instan.SetLevel(
                 id.Mode == GameMode.circle ? id.Level * ClassicLevelsPerCircleLevel : id.Level - 1
             );
+            // The board asked for is played, not a special level that the last win made due.
+            SpecialLevel.Settle();
             GamePlayManager.instan!.StartPlay(id.Mode);
         }
         WinRunning(id);
