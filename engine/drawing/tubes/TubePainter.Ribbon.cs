@@ -28,6 +28,9 @@ sealed partial class TubePainter
         foreach (ref readonly var cut in cuts)
             sides.Add(cut.Middle.XY(), cut.ToLeft.Length() * width);
         sides.Cut(BendStep);
+        CountStrips();
+        Span<Corner> from = stackalloc Corner[2 * MostStrips + 1],
+            to = stackalloc Corner[2 * MostStrips + 1];
         Corner lastMiddle = default,
             lastLeft = default,
             lastRight = default;
@@ -46,13 +49,39 @@ sealed partial class TubePainter
             {
                 var height = (cuts[sides.Source(i - 1)].Height + cut.Height) / 2;
                 if (sides.Plain(i - 1) && sides.Plain(i))
-                    view.Add(style.Order, height, new Patch(fill, lastRight, toRight, toLeft, lastLeft));
+                {
+                    if (Strips(i - 1, true) + Strips(i - 1, false) + Strips(i, true) + Strips(i, false) == 4)
+                        view.Add(style.Order, height, new Patch(fill, lastRight, toRight, toLeft, lastLeft));
+                    else
+                        AddBetween(
+                            view,
+                            style.Order,
+                            height,
+                            fill,
+                            from[..Across(from, lastRight, lastMiddle, lastLeft, i - 1)],
+                            to[..Across(to, toRight, middle, toLeft, i)]
+                        );
+                }
                 else
                 {
                     if (sides.Spans(i, left: true))
-                        view.Add(style.Order, height, new Patch(fill, lastMiddle, middle, toLeft, lastLeft));
+                        AddBetween(
+                            view,
+                            style.Order,
+                            height,
+                            fill,
+                            from[..Lay(from, lastMiddle, lastLeft, Strips(i - 1, true))],
+                            to[..Lay(to, middle, toLeft, Strips(i, true))]
+                        );
                     if (sides.Spans(i, left: false))
-                        view.Add(style.Order, height, new Patch(fill, lastMiddle, middle, toRight, lastRight));
+                        AddBetween(
+                            view,
+                            style.Order,
+                            height,
+                            fill,
+                            from[..Lay(from, lastMiddle, lastRight, Strips(i - 1, false))],
+                            to[..Lay(to, middle, toRight, Strips(i, false))]
+                        );
                 }
             }
             // Each piece starts its pattern afresh at the cut where the previous one ended, so that none wraps round.
@@ -62,6 +91,13 @@ sealed partial class TubePainter
                 Pattern(toLeft, start),
                 Pattern(toRight, start)
             );
+        }
+
+        // A whole cut from its right edge to its left, through the middle, divided as its two halves are.
+        int Across(Span<Corner> into, Corner right, Corner middle, Corner left, int cut)
+        {
+            var half = Lay(into, right, middle, Strips(cut, false));
+            return half - 1 + Lay(into[(half - 1)..], middle, left, Strips(cut, true));
         }
 
         float Phase(float along) => (along - MathF.Floor(along / repeat) * repeat) / length;
