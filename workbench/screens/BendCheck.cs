@@ -4,8 +4,8 @@ namespace LooseEnds.Workbench;
 /// What a bend can do wrong in a view's picture: a pixel of a rope, or of its shadow on the floor, farther from the rope's
 /// middle than its place across the texture says, so that an edge or a dark middle reaches outside the width that the
 /// rope sweeps; a piece so twisted that its pattern bends inside it; and a hole in the rope, or a pattern that no part
-/// of the rope there would show. A rope's pieces are told
-/// apart from the others' by their texture, so each rope near another needs a colour of its own.
+/// of the rope there would show. A rope's pieces are told apart from the others' by their texture, so each rope near
+/// another needs a colour of its own.
 /// </summary>
 public static class BendCheck
 {
