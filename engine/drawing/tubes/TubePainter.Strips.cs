@@ -3,7 +3,7 @@ namespace LooseEnds.Engine;
 sealed partial class TubePainter
 {
     /// <summary>How far, in pixels, a piece's pattern may stray from where its four corners put it.</summary>
-    const float MostStray = 0.35f;
+    const float MostStray = 0.5f;
 
     const int MostStrips = 8;
 
