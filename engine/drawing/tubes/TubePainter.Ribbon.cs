@@ -38,10 +38,7 @@ sealed partial class TubePainter
         for (var i = 0; i < sides.Count; i++)
         {
             ref readonly var cut = ref cuts[sides.Source(i)];
-            var u =
-                i == 0
-                    ? Phase(cut.Along)
-                    : MathF.Min(1, start + (cut.Along - cuts[sides.Source(i - 1)].Along) / length);
+            var u = i == 0 ? Phase(Along(i)) : MathF.Min(1, start + (Along(i) - Along(i - 1)) / length);
             Corner middle = Corner(cut, sides.Middle(i), 0, u),
                 toLeft = Edge(cut, i, true, u),
                 toRight = Edge(cut, i, false, u);
@@ -85,7 +82,7 @@ sealed partial class TubePainter
                 }
             }
             // Each piece starts its pattern afresh at the cut where the previous one ended, so that none wraps round.
-            start = i + 1 < sides.Count ? Phase(cut.Along) : u;
+            start = i + 1 < sides.Count ? Phase(Along(i)) : u;
             (lastMiddle, lastLeft, lastRight) = (
                 Pattern(middle, start),
                 Pattern(toLeft, start),
@@ -98,6 +95,26 @@ sealed partial class TubePainter
         {
             var half = Lay(into, right, middle, Strips(cut, false));
             return half - 1 + Lay(into[(half - 1)..], middle, left, Strips(cut, true));
+        }
+
+        // The rays of a sharp corner's fan all come from one place along the rope. Were the pattern to stand still round
+        // each fan and move on only between them, a line of it would go round a row of fans in steps; so each fan takes
+        // half of the rope on either side of its corner and spreads it over its rays, as a round bend would.
+        float Along(int at)
+        {
+            var source = sides.Source(at);
+            var along = sections[source].Along;
+            int first = at,
+                last = at;
+            while (first > 0 && sides.Source(first - 1) == source)
+                first--;
+            while (last + 1 < sides.Count && sides.Source(last + 1) == source)
+                last++;
+            if (first == last)
+                return along;
+            var before = source > 0 ? (along - sections[source - 1].Along) / 2 : 0;
+            var after = source + 1 < sections.Count ? (sections[source + 1].Along - along) / 2 : 0;
+            return along + float.Lerp(-before, after, (float)(at - first) / (last - first));
         }
 
         float Phase(float along) => (along - MathF.Floor(along / repeat) * repeat) / length;
