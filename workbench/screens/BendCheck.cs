@@ -3,8 +3,9 @@ namespace LooseEnds.Workbench;
 /// <summary>
 /// What a bend can do wrong in a view's picture: a pixel of a rope, or of its shadow on the floor, farther from the rope's
 /// middle than its place across the texture says, so that an edge or a dark middle reaches outside the width that the
-/// rope sweeps; and a hole in the rope, or a pattern that no part of the rope there would show. A rope's pieces are told
-/// apart from the others' by their texture, so each rope near another needs a colour of its own.
+/// rope sweeps; a piece so twisted that its pattern bends inside it; and a hole in the rope, or a pattern that no part
+/// of the rope there would show. A rope's pieces are told apart from the others' by their texture, so each rope near
+/// another needs a colour of its own.
 /// </summary>
 public static class BendCheck
 {
@@ -43,8 +44,14 @@ public static class BendCheck
             ];
             if (outlines.First(other => other.Material.Texture == texture) == outline)
                 foreach (var patch in own)
+                {
                     if (Astray(patch, alike) is { } pixel)
                         faults.Add($"rope {rope} at {Place(pixel)} is farther from its middle than its width says");
+                    if (Bent(patch) is var bent and > Slack)
+                        faults.Add(
+                            $"rope {rope} at {Place(Centre(patch))} bends its pattern by {bent:0.0} pixels in one piece"
+                        );
+                }
             faults.AddRange(Breaks(outline, own).Select(fault => $"rope {rope} {fault}"));
         }
         return faults;
@@ -57,6 +64,31 @@ public static class BendCheck
         && patch.B.Uv.X == 0.5f
         && patch.C.Uv.X == 0.5f
         && patch.D.Uv.X == 0.5f;
+
+    /// <summary>
+    /// How far a patch's pattern bends where its two triangles meet, in pixels: at its centre, the two triangles show
+    /// what its four corners put a quarter of its twist away. Round a bend, a row of such pieces draws the rope's edge and
+    /// its pattern as a saw. A patch with a side of no length is a triangle, which bends nowhere.
+    /// </summary>
+    static float Bent(in Patch patch)
+    {
+        Vector2 a = patch.A.Point.XY(),
+            b = patch.B.Point.XY(),
+            c = patch.C.Point.XY(),
+            d = patch.D.Point.XY();
+        const float Point = 1e-2f;
+        if (
+            MathF.Min(
+                MathF.Min(Vector2.Distance(a, b), Vector2.Distance(b, c)),
+                MathF.Min(Vector2.Distance(c, d), Vector2.Distance(d, a))
+            ) < Point
+        )
+            return 0;
+        return (a - b + c - d).Length() / 4;
+    }
+
+    static Vector2 Centre(in Patch patch) =>
+        (patch.A.Point.XY() + patch.B.Point.XY() + patch.C.Point.XY() + patch.D.Point.XY()) / 4;
 
     static string Place(Vector2 pixel) => $"({pixel.X:0}, {pixel.Y:0})";
 

@@ -28,6 +28,9 @@ sealed partial class TubePainter
         foreach (ref readonly var cut in cuts)
             sides.Add(cut.Middle.XY(), cut.ToLeft.Length() * width);
         sides.Cut(BendStep);
+        CountStrips();
+        Span<Corner> from = stackalloc Corner[2 * MostStrips + 1],
+            to = stackalloc Corner[2 * MostStrips + 1];
         Corner lastMiddle = default,
             lastLeft = default,
             lastRight = default;
@@ -35,10 +38,7 @@ sealed partial class TubePainter
         for (var i = 0; i < sides.Count; i++)
         {
             ref readonly var cut = ref cuts[sides.Source(i)];
-            var u =
-                i == 0
-                    ? Phase(cut.Along)
-                    : MathF.Min(1, start + (cut.Along - cuts[sides.Source(i - 1)].Along) / length);
+            var u = i == 0 ? Phase(Along(i)) : MathF.Min(1, start + (Along(i) - Along(i - 1)) / length);
             Corner middle = Corner(cut, sides.Middle(i), 0, u),
                 toLeft = Edge(cut, i, true, u),
                 toRight = Edge(cut, i, false, u);
@@ -46,22 +46,75 @@ sealed partial class TubePainter
             {
                 var height = (cuts[sides.Source(i - 1)].Height + cut.Height) / 2;
                 if (sides.Plain(i - 1) && sides.Plain(i))
-                    view.Add(style.Order, height, new Patch(fill, lastRight, toRight, toLeft, lastLeft));
+                {
+                    if (Strips(i - 1, true) + Strips(i - 1, false) + Strips(i, true) + Strips(i, false) == 4)
+                        view.Add(style.Order, height, new Patch(fill, lastRight, toRight, toLeft, lastLeft));
+                    else
+                        AddBetween(
+                            view,
+                            style.Order,
+                            height,
+                            fill,
+                            from[..Across(from, lastRight, lastMiddle, lastLeft, i - 1)],
+                            to[..Across(to, toRight, middle, toLeft, i)]
+                        );
+                }
                 else
                 {
                     if (sides.Spans(i, left: true))
-                        view.Add(style.Order, height, new Patch(fill, lastMiddle, middle, toLeft, lastLeft));
+                        AddBetween(
+                            view,
+                            style.Order,
+                            height,
+                            fill,
+                            from[..Lay(from, lastMiddle, lastLeft, Strips(i - 1, true))],
+                            to[..Lay(to, middle, toLeft, Strips(i, true))]
+                        );
                     if (sides.Spans(i, left: false))
-                        view.Add(style.Order, height, new Patch(fill, lastMiddle, middle, toRight, lastRight));
+                        AddBetween(
+                            view,
+                            style.Order,
+                            height,
+                            fill,
+                            from[..Lay(from, lastMiddle, lastRight, Strips(i - 1, false))],
+                            to[..Lay(to, middle, toRight, Strips(i, false))]
+                        );
                 }
             }
             // Each piece starts its pattern afresh at the cut where the previous one ended, so that none wraps round.
-            start = i + 1 < sides.Count ? Phase(cut.Along) : u;
+            start = i + 1 < sides.Count ? Phase(Along(i)) : u;
             (lastMiddle, lastLeft, lastRight) = (
                 Pattern(middle, start),
                 Pattern(toLeft, start),
                 Pattern(toRight, start)
             );
+        }
+
+        // A whole cut from its right edge to its left, through the middle, divided as its two halves are.
+        int Across(Span<Corner> into, Corner right, Corner middle, Corner left, int cut)
+        {
+            var half = Lay(into, right, middle, Strips(cut, false));
+            return half - 1 + Lay(into[(half - 1)..], middle, left, Strips(cut, true));
+        }
+
+        // The rays of a sharp corner's fan all come from one place along the rope. Were the pattern to stand still round
+        // each fan and move on only between them, a line of it would go round a row of fans in steps; so each fan takes
+        // half of the rope on either side of its corner and spreads it over its rays, as a round bend would.
+        float Along(int at)
+        {
+            var source = sides.Source(at);
+            var along = sections[source].Along;
+            int first = at,
+                last = at;
+            while (first > 0 && sides.Source(first - 1) == source)
+                first--;
+            while (last + 1 < sides.Count && sides.Source(last + 1) == source)
+                last++;
+            if (first == last)
+                return along;
+            var before = source > 0 ? (along - sections[source - 1].Along) / 2 : 0;
+            var after = source + 1 < sections.Count ? (sections[source + 1].Along - along) / 2 : 0;
+            return along + float.Lerp(-before, after, (float)(at - first) / (last - first));
         }
 
         float Phase(float along) => (along - MathF.Floor(along / repeat) * repeat) / length;
