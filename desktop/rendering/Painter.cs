@@ -81,6 +81,9 @@ sealed unsafe partial class Painter
     /// <summary>Whether the last frame drawn in the window went into its back buffer, or through a frame of the game's own; null before one could go either way.</summary>
     public bool? DrawsIntoWindow => underlay.IntoWindow;
 
+    /// <summary>Whether the game's own copy of the last frame is held, for the window's back buffer holds none that is known.</summary>
+    public bool HoldsOwnFrame => underlay.HoldsFrame;
+
     /// <summary>The fewest bits that a colour channel of the window has.</summary>
     public int ChannelBits => underlay.ChannelBits;
 

@@ -16,6 +16,12 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     /// <summary>Less than this many screenfuls is as quickly drawn anew.</summary>
     const float LeastCoverage = 1.4f;
 
+    /// <summary>
+    /// The game's own copy of the last frame is a whole window of memory: it is let go after this many frames in which
+    /// the window's back buffer did without it, and made again when that no longer holds a frame that is remembered.
+    /// </summary>
+    const int FrameUnusedFrames = 600;
+
     readonly QuadStream copy = new(),
         part = new();
     readonly Damage damage = new();
@@ -35,7 +41,8 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     long frameHolds = -1;
     int kept,
         still,
-        frames;
+        frames,
+        frameUnused;
     bool forgotten = true;
 
     /// <summary>
@@ -43,6 +50,9 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     /// before a frame was shown, when there is nothing to tell.
     /// </summary>
     public bool? IntoWindow { get; private set; }
+
+    /// <summary>Whether the game's own copy of the last frame is held.</summary>
+    public bool HoldsFrame => frame is not null;
 
     /// <summary>The fewest bits that a colour channel of the window has.</summary>
     public int ChannelBits => window.BitsPerChannel;
@@ -62,6 +72,8 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
     public QuadStream Draw(QuadStream stream, Vector2 size, Color background, bool @checked, out bool drawn)
     {
         var alike = sheet?.Size == size ? stream.CountAlike(previous) : Resize(size);
+        if (frame is not null && ++frameUnused > FrameUnusedFrames)
+            LetGoOfFrame();
         still = Math.Min(still, alike);
         if (alike < kept)
             Keep(stream, alike, background);
@@ -122,6 +134,7 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
         }
         copied[slot] = true;
         frame ??= new Sheet(gl, (int)size.X, (int)size.Y, smooth: false);
+        frameUnused = 0;
         if (!history.BringUp(frameHolds, damage))
             damage.All();
         return frame;
@@ -221,11 +234,16 @@ sealed class Underlay(GL gl, QuadPipeline pipeline)
         pipeline.Draw(stream, ..kept);
     }
 
+    void LetGoOfFrame()
+    {
+        frame?.Dispose();
+        (frame, frameHolds, frameUnused) = (null, -1, 0);
+    }
+
     int Resize(Vector2 size)
     {
         sheet?.Dispose();
-        frame?.Dispose();
-        (frame, frameHolds) = (null, -1);
+        LetGoOfFrame();
         sheet = new Sheet(gl, (int)size.X, (int)size.Y, smooth: false);
         forgotten = true;
         copy.Clear();

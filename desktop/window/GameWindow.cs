@@ -212,6 +212,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         return painter.StalePixels;
     }
 
+    /// <summary>Whether the renderer holds its own copy of the last frame, a whole window of memory.</summary>
+    internal bool HoldsOwnFrame => painter.HoldsOwnFrame;
+
     void Swap()
     {
         SDL_GL_SwapWindow(window);

@@ -75,6 +75,33 @@ public class BackBufferTests(VirtualDisplay display) : IClassFixture<VirtualDisp
         );
     }
 
+    /// <summary>
+    /// A driver that now and then hands back a frame too old to be known, once after 700 swaps of recent ones: the
+    /// game's own frame, made for the first, is let go in the long stretch, and made again for the next.
+    /// </summary>
+    [FactNeeding(Need.VirtualDisplay)]
+    public void The_games_own_frame_is_let_go_while_the_back_buffer_does_without_it_and_made_again_when_needed()
+    {
+        display.Open();
+        using var window = new GameWindow(WindowSize, BackBuffer.AnyFrameBefore);
+        using var world = new World(seed: 1);
+        window.Fit(world);
+        var scene = new Scene();
+        var held = new List<bool>();
+        for (var frame = 0; frame < 1800; frame++)
+        {
+            scene.Move(frame);
+            world.Step(1 / 30.0);
+            window.Show(world);
+            if (frame % CheckEvery == CheckEvery - 1 && window.StalePixels(world) is > 0 and var stale)
+                Assert.Fail($"Frame {frame} was shown with {stale} pixels left from an earlier picture.");
+            if (held.Count == 0 || held[^1] != window.HoldsOwnFrame)
+                held.Add(window.HoldsOwnFrame);
+        }
+
+        Assert.Equal([true, false, true], held);
+    }
+
     [TheoryNeeding(Need.VirtualDisplay)]
     [InlineData(BackBuffer.AsTheDriverLeavesIt, "into")]
     [InlineData(BackBuffer.FrameBeforeLast, "through", "into")]

@@ -46,7 +46,9 @@ public sealed partial class PopupCollection
 
     protected override void LateUpdate()
     {
-        bgrImage.Rect.Size = new Vector2(Math.Max(Screen.Width, Screen.Height) / Screen.PixelsPerUnit);
+        var window = new Vector2(Screen.Width, Screen.Height) / Screen.PixelsPerUnit;
+        bgrImage.Rect.Size = window;
+        bgrImage.Sprite = bgrImage.Sprite?.Covering(window);
         float top = previewGroup.ActiveSelf ? PreviewHeight : 0;
         sheetTop =
             MathF.Abs(top - sheetTop) < 0.5f

@@ -9,6 +9,9 @@ public sealed class Backdrop : Component
     SpriteRenderer picture = null!;
     Camera camera = null!;
 
+    /// <summary>The whole picture; only the part that the window shows is drawn.</summary>
+    Sprite? shown;
+
     public static Backdrop Build(Camera camera)
     {
         var backdrop = new SceneObject("Backdrop");
@@ -17,16 +20,17 @@ public sealed class Backdrop : Component
         );
     }
 
-    public void Show(Sprite? sprite) => picture.Sprite = sprite;
+    public void Show(Sprite? sprite) => picture.Sprite = shown = sprite;
 
     protected override void LateUpdate()
     {
-        if (picture.Sprite is not { } sprite)
+        if (shown is null)
             return;
         var corner = camera.ScreenToWorldPoint(new Vector3(0, 0, Depth));
         var opposite = camera.ScreenToWorldPoint(new Vector3(Screen.Size, Depth));
-        var cover = (opposite - corner).XZ() / sprite.Size;
+        var window = Vector2.Abs((opposite - corner).XZ());
         Transform.Position = (corner + opposite) / 2;
-        picture.Size = sprite.Size * MathF.Max(cover.X, cover.Y);
+        picture.Sprite = shown.Covering(window);
+        picture.Size = window;
     }
 }

@@ -61,7 +61,11 @@ public class SkinShopTests
                 );
                 Assert.Contains(
                     Scenes.FindAll<SpriteRenderer>(),
-                    each => each.Sprite == GameManager.GetBackgroudSprite(3)
+                    // Only the part that the window shows is painted.
+                    each =>
+                        each.Sprite?.Texture is var shown
+                        && GameManager.GetBackgroudSprite(3)!.Texture is var chosen
+                        && (shown == chosen || shown is CroppedTexture { Whole: var whole } && whole == chosen)
                 );
                 Assert.False(game.Play.isPause || stage.Owner.ActiveSelf);
                 int moves = game.MovesLeft;
