@@ -36,6 +36,21 @@ public class TubeSidesTests
                     Assert.InRange(share, 0, 1.0001f);
                     if (cut == 0)
                         continue;
+                    // Round the inside of a sharp corner one ray serves several cuts in turn; were it cut short to a
+                    // different length for each, the side would step in and out along it, a saw down a tight bend.
+                    var (before, _) = sides.Edge(cut - 1, left);
+                    Vector2 ray = edge - sides.Middle(cut),
+                        rayBefore = before - sides.Middle(cut - 1);
+                    if (
+                        sides.Middle(cut) == sides.Middle(cut - 1)
+                        && ray.Length() > 1e-3f
+                        && rayBefore.Length() > 1e-3f
+                        && Vector2.Distance(Vector2.Normalize(ray), Vector2.Normalize(rayBefore)) < 1e-4f
+                    )
+                        Assert.True(
+                            Vector2.Distance(edge, before) < 1e-3f,
+                            $"line {line}, cut {cut}, {(left ? "left" : "right")}: one ray ends at {before} and {edge}"
+                        );
                     Vector2 a = sides.Middle(cut - 1),
                         b = sides.Middle(cut),
                         c = edge,

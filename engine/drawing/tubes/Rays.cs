@@ -35,5 +35,20 @@ static class Rays
             reaches[i - 1] = MathF.Min(reaches[i - 1], a * ShortOfMeeting);
             reaches[i] = MathF.Min(reaches[i], b * ShortOfMeeting);
         }
+        // Round the inside of a sharp corner one ray serves the whole fan, met by the previous point's ray at its first
+        // cut and by the next point's at its last. Stopped short of each at its own length, the side would step along
+        // the ray from one to the other, and a row of such corners down a tight bend would draw its edge as a saw; so
+        // the ray stops at the nearer meeting for every cut that it serves.
+        for (var i = 1; i < middles.Length; i++)
+            if (Shared(middles, ways, i - 1, i))
+                reaches[i] = MathF.Min(reaches[i], reaches[i - 1]);
+        for (var i = middles.Length - 2; i >= 0; i--)
+            if (Shared(middles, ways, i, i + 1))
+                reaches[i] = MathF.Min(reaches[i], reaches[i + 1]);
     }
+
+    /// <summary>Whether two cuts lie along one ray, as round a corner or where the middle's points repeat.</summary>
+    static bool Shared(ReadOnlySpan<Vector2> middles, ReadOnlySpan<Vector2> ways, int first, int second) =>
+        Vector2.DistanceSquared(middles[first], middles[second]) < 1e-8f
+        && Vector2.DistanceSquared(ways[first], ways[second]) < 1e-8f;
 }
