@@ -122,12 +122,16 @@ public class BackBufferTests(VirtualDisplay display) : IClassFixture<VirtualDisp
             var lines = new List<string>();
             world.Logger.Written += (_, line) => lines.Add(line);
             var scene = new Scene();
-            for (var frame = 0; frame < UncheckedFrames; frame++)
+            // Counted in pictures shown, not frames: a frame whose pictures are still being painted shows none, and a
+            // driver imitated by its count of swaps would then change its behaviour later on a busy machine.
+            for (int frame = 0, shown = 0; shown < UncheckedFrames; frame++)
             {
+                Assert.True(frame < UncheckedFrames * 20, $"Only {shown} of {frame} frames were shown.");
                 window.PumpEvents(world);
                 scene.Move(frame);
                 world.Step(1 / 30.0);
-                window.Show(world);
+                if (window.Show(world))
+                    shown++;
             }
 
             Assert.Equal(1, lines.Count(line => line == missing.Missing));
