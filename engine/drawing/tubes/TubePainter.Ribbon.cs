@@ -4,15 +4,18 @@ namespace LooseEnds.Engine;
 
 sealed partial class TubePainter
 {
+    /// <summary>The share of its width down to which a side drawn in keeps its edge.</summary>
+    const float Squeezed = 0.6f;
+
+    /// <summary>The two sides of a piece drawn in halves, left first.</summary>
+    static readonly bool[] BothSides = [true, false];
+
     /// <summary>
     /// Paints one layer of a tube over its cuts, each piece in two halves that meet along the middle, or whole where it
     /// is plain. A half reaches out along the rays of its two cuts as far as <see cref="Sides"/> lets them, so that a
     /// bend of any radius stays inside the tube, and its pattern is the same as its neighbour's all along the ray that
     /// they share.
     /// </summary>
-    /// <summary>The share of its width down to which a side drawn in keeps its edge.</summary>
-    const float Squeezed = 0.6f;
-
     void PaintRibbon(View view, TubeMaterial material, TubeStyle style, float pixelsPerUnit)
     {
         if (
@@ -60,26 +63,16 @@ sealed partial class TubePainter
                         );
                 }
                 else
-                {
-                    if (sides.Spans(i, left: true))
-                        AddBetween(
-                            view,
-                            style.Order,
-                            height,
-                            fill,
-                            from[..Lay(from, lastMiddle, lastLeft, Strips(i - 1, true))],
-                            to[..Lay(to, middle, toLeft, Strips(i, true))]
-                        );
-                    if (sides.Spans(i, left: false))
-                        AddBetween(
-                            view,
-                            style.Order,
-                            height,
-                            fill,
-                            from[..Lay(from, lastMiddle, lastRight, Strips(i - 1, false))],
-                            to[..Lay(to, middle, toRight, Strips(i, false))]
-                        );
-                }
+                    foreach (var left in BothSides)
+                        if (sides.Spans(i, left))
+                            AddBetween(
+                                view,
+                                style.Order,
+                                height,
+                                fill,
+                                from[..Lay(from, lastMiddle, left ? lastLeft : lastRight, Strips(i - 1, left))],
+                                to[..Lay(to, middle, left ? toLeft : toRight, Strips(i, left))]
+                            );
             }
             // Each piece starts its pattern afresh at the cut where the previous one ended, so that none wraps round.
             start = i + 1 < sides.Count ? Phase(Along(i)) : u;
