@@ -54,7 +54,37 @@ public static class BendCheck
                 }
             faults.AddRange(Breaks(outline, own).Select(fault => $"rope {rope} {fault}"));
         }
+        foreach (var material in outlines.Select(outline => outline.Material).DistinctBy(material => material.Texture))
+            faults.AddRange(Seams(material, patches.Where(patch => patch.Fill.Texture == material.Texture)));
         return faults;
+    }
+
+    /// <summary>
+    /// Where pieces of rope meet, they must show the same pattern at every corner that they share; otherwise a strand
+    /// steps where it crosses from one into the next. Round the inside of a sharp bend, where the pattern crowds too
+    /// tightly to be read from the picture, this is what finds a seam. Neighbouring pieces are laid from one cut, so the
+    /// corners that they share are the same numbers; a corner at the same place across the rope is compared, one on the
+    /// middle line is not, since passes of a doubled rope can meet there.
+    /// </summary>
+    static IEnumerable<string> Seams(TubeMaterial material, IEnumerable<Patch> pieces)
+    {
+        var texture = material.Texture!;
+        var length = material.Width * texture.Size.X / texture.Size.Y;
+        var seen = new Dictionary<(float, float, float), float>();
+        var found = new HashSet<(float, float, float)>();
+        foreach (var patch in pieces)
+        foreach (var corner in new[] { patch.A, patch.B, patch.C, patch.D })
+        {
+            if (corner.Uv.Y == 0.5f)
+                continue;
+            var key = (corner.Point.X, corner.Point.Y, corner.Uv.Y);
+            if (
+                !seen.TryAdd(key, corner.Uv.X)
+                && MathF.Abs(MathF.IEEERemainder((seen[key] - corner.Uv.X) * length, material.Repeat)) > Jump
+                && found.Add(key)
+            )
+                yield return $"steps its pattern where two pieces meet at {Place(corner.Point.XY())}";
+        }
     }
 
     /// <summary>A tube's shadow is cut from the blur's middle column; a pin's is the whole blur.</summary>

@@ -34,55 +34,48 @@ sealed partial class TubePainter
         CountStrips();
         Span<Corner> from = stackalloc Corner[2 * MostStrips + 1],
             to = stackalloc Corner[2 * MostStrips + 1];
-        Corner lastMiddle = default,
-            lastLeft = default,
-            lastRight = default;
-        var start = 0f;
-        for (var i = 0; i < sides.Count; i++)
+        Spread();
+        for (var i = 1; i < sides.Count; i++)
         {
+            ref readonly var before = ref cuts[sides.Source(i - 1)];
             ref readonly var cut = ref cuts[sides.Source(i)];
-            var u = i == 0 ? Phase(Along(i)) : MathF.Min(1, start + (Along(i) - Along(i - 1)) / length);
-            Corner middle = Corner(cut, sides.Middle(i), 0, u),
-                toLeft = Edge(cut, i, true, u),
-                toRight = Edge(cut, i, false, u);
-            if (i > 0)
+            // Each piece starts its pattern afresh where it is furthest back, so that none wraps round.
+            var back = MathF.Min(Lowest(i - 1), Lowest(i));
+            Corner lastMiddle = Corner(before, sides.Middle(i - 1), 0, U(spread[3 * (i - 1)])),
+                lastLeft = Edge(before, i - 1, true, U(spread[3 * (i - 1) + 1])),
+                lastRight = Edge(before, i - 1, false, U(spread[3 * (i - 1) + 2])),
+                middle = Corner(cut, sides.Middle(i), 0, U(spread[3 * i])),
+                toLeft = Edge(cut, i, true, U(spread[3 * i + 1])),
+                toRight = Edge(cut, i, false, U(spread[3 * i + 2]));
+            var height = (before.Height + cut.Height) / 2;
+            if (sides.Plain(i - 1) && sides.Plain(i))
             {
-                var height = (cuts[sides.Source(i - 1)].Height + cut.Height) / 2;
-                if (sides.Plain(i - 1) && sides.Plain(i))
-                {
-                    if (Strips(i - 1, true) + Strips(i - 1, false) + Strips(i, true) + Strips(i, false) == 4)
-                        view.Add(style.Order, height, new Patch(fill, lastRight, toRight, toLeft, lastLeft));
-                    else
+                if (Strips(i - 1, true) + Strips(i - 1, false) + Strips(i, true) + Strips(i, false) == 4)
+                    view.Add(style.Order, height, new Patch(fill, lastRight, toRight, toLeft, lastLeft));
+                else
+                    AddBetween(
+                        view,
+                        style.Order,
+                        height,
+                        fill,
+                        from[..Across(from, lastRight, lastMiddle, lastLeft, i - 1)],
+                        to[..Across(to, toRight, middle, toLeft, i)]
+                    );
+            }
+            else
+                foreach (var left in BothSides)
+                    if (sides.Spans(i, left))
                         AddBetween(
                             view,
                             style.Order,
                             height,
                             fill,
-                            from[..Across(from, lastRight, lastMiddle, lastLeft, i - 1)],
-                            to[..Across(to, toRight, middle, toLeft, i)]
+                            from[..Lay(from, lastMiddle, left ? lastLeft : lastRight, Strips(i - 1, left))],
+                            to[..Lay(to, middle, left ? toLeft : toRight, Strips(i, left))]
                         );
-                }
-                else
-                    foreach (var left in BothSides)
-                        if (sides.Spans(i, left))
-                            AddBetween(
-                                view,
-                                style.Order,
-                                height,
-                                fill,
-                                from[..Lay(from, lastMiddle, left ? lastLeft : lastRight, Strips(i - 1, left))],
-                                to[..Lay(to, middle, left ? toLeft : toRight, Strips(i, left))]
-                            );
-            }
-            // Each piece starts its pattern afresh at the cut where the previous one ended, so that none wraps round.
-            start = i + 1 < sides.Count ? Phase(Along(i)) : u;
-            (lastMiddle, lastLeft, lastRight) = (
-                Pattern(middle, start),
-                Pattern(toLeft, start),
-                Pattern(toRight, start)
-            );
-        }
 
+            float U(float along) => MathF.Min(1, Phase(back) + (along - back) / length);
+        }
         // A whole cut from its right edge to its left, through the middle, divided as its two halves are.
         int Across(Span<Corner> into, Corner right, Corner middle, Corner left, int cut)
         {
@@ -90,25 +83,7 @@ sealed partial class TubePainter
             return half - 1 + Lay(into[(half - 1)..], middle, left, Strips(cut, true));
         }
 
-        // The rays of a sharp corner's fan all come from one place along the rope. Were the pattern to stand still round
-        // each fan and move on only between them, a line of it would go round a row of fans in steps; so each fan takes
-        // half of the rope on either side of its corner and spreads it over its rays, as a round bend would.
-        float Along(int at)
-        {
-            var source = sides.Source(at);
-            var along = sections[source].Along;
-            int first = at,
-                last = at;
-            while (first > 0 && sides.Source(first - 1) == source)
-                first--;
-            while (last + 1 < sides.Count && sides.Source(last + 1) == source)
-                last++;
-            if (first == last)
-                return along;
-            var before = source > 0 ? (along - sections[source - 1].Along) / 2 : 0;
-            var after = source + 1 < sections.Count ? (sections[source + 1].Along - along) / 2 : 0;
-            return along + float.Lerp(-before, after, (float)(at - first) / (last - first));
-        }
+        float Lowest(int cut) => MathF.Min(spread[3 * cut], MathF.Min(spread[3 * cut + 1], spread[3 * cut + 2]));
 
         float Phase(float along) => (along - MathF.Floor(along / repeat) * repeat) / length;
 
@@ -129,7 +104,66 @@ sealed partial class TubePainter
                 new(u, (1 - side) / 2),
                 Color.Lerp(cut.Right, cut.Left, (1 + side) / 2) * tint
             );
+    }
 
-        static Corner Pattern(Corner corner, float u) => corner with { Uv = corner.Uv with { X = u } };
+    /// <summary>How far along the pattern each cut's middle, left edge and right edge lie, three to a cut.</summary>
+    readonly List<float> spread = [];
+
+    /// <summary>How long each corner's fan is round its left edge and round its right, two to a corner.</summary>
+    readonly List<float> arcs = [];
+
+    /// <summary>
+    /// The rays of a sharp corner's fan all come from one place along the rope, so its middle and its inner ray, which
+    /// all the fan's cuts share, stay at that place; a piece either side of the inner ray then meets it with one pattern.
+    /// Round the outer edge, though, a pattern that stood still would go round a row of fans in steps; so there each fan
+    /// takes a share of the rope on either side of its corner, as much as its arc is of that edge, and spreads it over its
+    /// rays, as a round bend stretches its outside.
+    /// </summary>
+    void Spread()
+    {
+        spread.Clear();
+        arcs.Clear();
+        for (var i = 0; i < 2 * sections.Count; i++)
+            arcs.Add(0);
+        for (var i = 1; i < sides.Count; i++)
+            if (sides.Source(i) == sides.Source(i - 1))
+                for (var side = 0; side < 2; side++)
+                    arcs[2 * sides.Source(i) + side] += Vector2.Distance(
+                        sides.Edge(i, side == 0).Point,
+                        sides.Edge(i - 1, side == 0).Point
+                    );
+        for (var i = 0; i < sides.Count; i++)
+        {
+            var source = sides.Source(i);
+            var along = sections[source].Along;
+            spread.Add(along);
+            int first = i,
+                last = i;
+            while (first > 0 && sides.Source(first - 1) == source)
+                first--;
+            while (last + 1 < sides.Count && sides.Source(last + 1) == source)
+                last++;
+            for (var side = 0; side < 2; side++)
+            {
+                var arc = arcs[2 * source + side];
+                if (first == last || arc <= 0)
+                {
+                    spread.Add(along);
+                    continue;
+                }
+                float before = source > 0 ? Share(source - 1, source, side, arc) : 0,
+                    after = source + 1 < sections.Count ? Share(source + 1, source, side, arc) : 0;
+                spread.Add(along + float.Lerp(-before, after, (float)(i - first) / (last - first)));
+            }
+        }
+
+        // What a fan takes of the rope between its corner and a neighbour's, sharing it with the neighbour's own fan
+        // and the straight edge between by their lengths.
+        float Share(int neighbour, int corner, int side, float arc)
+        {
+            var rope = MathF.Abs(sections[neighbour].Along - sections[corner].Along);
+            var straight = (sections[neighbour].Middle - sections[corner].Middle).XY().Length();
+            return rope * (arc / 2) / (arc / 2 + straight + arcs[2 * neighbour + side] / 2);
+        }
     }
 }

@@ -40,6 +40,13 @@ sealed partial class TubePainter
                 counts[i - 1] = Math.Max(counts[i - 1], needed);
                 counts[i] = Math.Max(counts[i], needed);
             }
+            // Round the inside of a corner one ray serves the whole fan, with a piece on either side of it.
+            for (var i = 1; i < sides.Count; i++)
+                if (!sides.Spans(i, left))
+                    counts[i] = Math.Max(counts[i], counts[i - 1]);
+            for (var i = sides.Count - 1; i > 0; i--)
+                if (!sides.Spans(i, left))
+                    counts[i - 1] = counts[i];
         }
     }
 
