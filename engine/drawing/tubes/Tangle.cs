@@ -8,7 +8,14 @@ sealed class Tangle
     /// <summary>Tubes are drawn this thick, which is fatter than they are simulated.</summary>
     const float Girth = 0.54f;
 
-    const int LooseningRounds = 3;
+    /// <summary>
+    /// Tubes are pushed apart round after round until no two overlap by more than the first, or for the second number of
+    /// rounds: tubes hooked round each other back away a little at a time, and until they only touch, the painter cannot
+    /// tell which lies over the other where they meet, and shows each in turn, piece by piece.
+    /// </summary>
+    const float Touching = 0.02f;
+
+    const int MostLooseningRounds = 12;
 
     /// <summary>A shadow is full up to the first distance from the upper tube's middle, and gone at the second.</summary>
     const float Umbra = 0.16f,
@@ -101,8 +108,10 @@ sealed class Tangle
     public void Loosen()
     {
         var all = Beads;
-        for (var round = 0; round < LooseningRounds; round++)
+        var deepest = float.MaxValue;
+        for (var round = 0; round < MostLooseningRounds && deepest > Touching; round++)
         {
+            deepest = 0;
             foreach (var (a, b) in neighbours)
             {
                 var apart = all[a].Position - all[b].Position;
@@ -110,6 +119,7 @@ sealed class Tangle
                     continue;
                 // The deepest overlaps count most, so that the push does not depend on how many points are near.
                 var distance = apart.Length();
+                deepest = MathF.Max(deepest, Girth - distance);
                 var weight = (Girth - distance) * (Girth - distance);
                 var push = apart * (weight * (Girth - distance) / distance);
                 all[a].Push += new Vector4(push, weight);
