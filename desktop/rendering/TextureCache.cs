@@ -9,7 +9,8 @@ namespace LooseEnds.Desktop;
 /// Holds the engine's textures as pixels, at each size in use. Drawings are painted on worker threads; until one is
 /// ready, another size of it stands in.
 /// </summary>
-sealed class TextureCache(GL gl)
+/// <param name="emptyFilterCache">Called once each burst of painting has been taken in.</param>
+sealed class TextureCache(GL gl, Action emptyFilterCache)
 {
     const int LargestSide = 4096;
 
@@ -39,10 +40,16 @@ sealed class TextureCache(GL gl)
     readonly Dictionary<(Texture Texture, bool Grey), List<Raster>> rasters = [];
     readonly List<Raster> unfinished = [];
     byte[] scratch = [];
+
+    /// <summary>Whether pictures have been painted since Skia's caches were last emptied.</summary>
+    bool paintedSinceEmptied;
     long frame,
         letGo,
         rescaledUntil;
     float scale;
+
+    public TextureCache(GL gl)
+        : this(gl, FilterCache.Empty) { }
 
     public int Count => rasters.Count;
 
@@ -110,6 +117,12 @@ sealed class TextureCache(GL gl)
             }
             using var painted = painting.Result;
             raster.Region = atlas.Add(painted);
+            paintedSinceEmptied = true;
+        }
+        if (paintedSinceEmptied && unfinished.Count == 0)
+        {
+            emptyFilterCache();
+            paintedSinceEmptied = false;
         }
     }
 
