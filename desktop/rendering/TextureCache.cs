@@ -54,9 +54,9 @@ sealed class TextureCache(GL gl, Action emptyFilterCache)
     public int Count => rasters.Count;
 
     /// <summary>One texture at one size.</summary>
-    internal sealed class Raster(float resolution)
+    internal sealed class Raster(Vector2 resolution)
     {
-        public float Resolution => resolution;
+        public Vector2 Resolution => resolution;
         public Region? Region;
         public Task<Painted>? Painting;
         public long LastUsed;
@@ -67,20 +67,28 @@ sealed class TextureCache(GL gl, Action emptyFilterCache)
     }
 
     /// <summary>Finds a texture's pixels, or starts making them. They can be read after <see cref="Settle"/>.</summary>
-    public Raster Request(Texture texture, float resolution, bool grey = false)
+    public Raster Request(Texture texture, float resolution, bool grey = false) =>
+        Request(texture, new Vector2(resolution), grey);
+
+    /// <summary>The same for a picture painted to be stretched unevenly, at so many pixels a unit along each side.</summary>
+    public Raster Request(Texture texture, Vector2 resolution, bool grey = false)
     {
         if (!rasters.TryGetValue((texture, grey), out var sizes))
             rasters[(texture, grey)] = sizes = [];
         var longest = MathF.Max(texture.Size.X, texture.Size.Y);
         resolution =
             texture is PixelTexture
-                ? 1
-                : float.ClampNative(resolution > 0 ? resolution : 1, 1 / longest, LargestSide / longest);
+                ? Vector2.One
+                : Vector2.Clamp(
+                    Vector2.ConditionalSelect(Vector2.GreaterThan(resolution, Vector2.Zero), resolution, Vector2.One),
+                    new Vector2(1 / longest),
+                    new Vector2(LargestSide / longest)
+                );
 
         Raster? found = null,
             ready = null;
         foreach (var size in sizes)
-            if (size.Resolution / resolution is >= Coarsest and <= Finest)
+            if (Fits(size.Resolution / resolution))
                 found = size;
             else if (size.Region is not null)
                 ready = size;
@@ -151,7 +159,9 @@ sealed class TextureCache(GL gl, Action emptyFilterCache)
         frame++;
     }
 
-    Raster Create(Texture texture, float resolution, bool grey)
+    static bool Fits(Vector2 ratio) => ratio.X is >= Coarsest and <= Finest && ratio.Y is >= Coarsest and <= Finest;
+
+    Raster Create(Texture texture, Vector2 resolution, bool grey)
     {
         var raster = new Raster(resolution);
         var size = Vector2.Max(Vector2.One, Vector2.Round(texture.Size * resolution));

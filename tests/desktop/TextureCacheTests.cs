@@ -74,6 +74,26 @@ public class TextureCacheTests
         }
     }
 
+    [Fact]
+    public void A_picture_stretched_unevenly_is_painted_at_the_size_it_is_drawn_and_not_taken_for_one_stretched_evenly()
+    {
+        using var world = new World();
+        var cache = new TextureCache(TexturelessGl.Api);
+        var picture = new PaintedTexture(new Vector2(100), canvas => canvas.Clear(SKColors.Red));
+
+        Assert.Equal((300, 100), Painted(new Vector2(3, 1)));
+        Assert.Equal((300, 300), Painted(new Vector2(3)));
+        Assert.Equal((300, 100), Painted(new Vector2(3.05f, 1)));
+
+        (int, int) Painted(Vector2 resolution)
+        {
+            while (cache.Request(picture, resolution).Region is null)
+                cache.Settle(TimeSpan.FromSeconds(1), world);
+            var region = cache.Request(picture, resolution).Region!.Value;
+            return (region.Width, region.Height);
+        }
+    }
+
     static List<Texture> Pictures(int count) =>
         [
             .. Enumerable
