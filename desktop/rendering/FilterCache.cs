@@ -5,8 +5,8 @@ namespace LooseEnds.Desktop;
 /// <summary>
 /// Empties Skia's caches once a burst of painting is over. Skia keeps what its filters, such as blurs and shadows, make
 /// from the pixels beneath them, keyed by those pixels; as every painting starts from pixels of its own, no later one
-/// finds them, and at 1080x1920 they held some 55 MB by the end of a busy session. What they freed is then handed back to
-/// the system, as it lies in small blocks all through the C library's heaps.
+/// finds them. Emptying them took 70 to 90 MB off what a busy session held at 1080x1920. What they freed is then handed
+/// back to the system, as it lies in small blocks all through the C library's heaps.
 /// </summary>
 static class FilterCache
 {
