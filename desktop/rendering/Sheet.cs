@@ -13,6 +13,13 @@ sealed unsafe class Sheet : IDisposable
         (this.gl, Width, Height, Handle) = (gl, width, height, gl.GenTexture());
         var filter = (int)(smooth ? GLEnum.Linear : GLEnum.Nearest);
         gl.BindTexture(TextureTarget.Texture2D, Handle);
+        // The sampling comes before the storage: made under the default filter, which reads mipmaps, the storage has
+        // room for the whole chain of them, a third more, which nothing ever draws.
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
@@ -24,11 +31,6 @@ sealed unsafe class Sheet : IDisposable
             PixelType.UnsignedByte,
             null
         );
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, filter);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, filter);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
     }
 
     public uint Handle { get; }

@@ -9,7 +9,8 @@ namespace LooseEnds.Desktop;
 /// Holds the engine's textures as pixels, at each size in use. Drawings are painted on worker threads; until one is
 /// ready, another size of it stands in.
 /// </summary>
-sealed class TextureCache(GL gl)
+/// <param name="emptyFilterCache">Called once each burst of painting has been taken in.</param>
+sealed class TextureCache(GL gl, Action emptyFilterCache)
 {
     const int LargestSide = 4096;
 
@@ -39,17 +40,23 @@ sealed class TextureCache(GL gl)
     readonly Dictionary<(Texture Texture, bool Grey), List<Raster>> rasters = [];
     readonly List<Raster> unfinished = [];
     byte[] scratch = [];
+
+    /// <summary>Whether pictures have been painted since Skia's caches were last emptied.</summary>
+    bool paintedSinceEmptied;
     long frame,
         letGo,
         rescaledUntil;
     float scale;
 
+    public TextureCache(GL gl)
+        : this(gl, FilterCache.Empty) { }
+
     public int Count => rasters.Count;
 
     /// <summary>One texture at one size.</summary>
-    internal sealed class Raster(float resolution)
+    internal sealed class Raster(Vector2 resolution)
     {
-        public float Resolution => resolution;
+        public Vector2 Resolution => resolution;
         public Region? Region;
         public Task<Painted>? Painting;
         public long LastUsed;
@@ -60,20 +67,28 @@ sealed class TextureCache(GL gl)
     }
 
     /// <summary>Finds a texture's pixels, or starts making them. They can be read after <see cref="Settle"/>.</summary>
-    public Raster Request(Texture texture, float resolution, bool grey = false)
+    public Raster Request(Texture texture, float resolution, bool grey = false) =>
+        Request(texture, new Vector2(resolution), grey);
+
+    /// <summary>The same for a picture painted to be stretched unevenly, at so many pixels a unit along each side.</summary>
+    public Raster Request(Texture texture, Vector2 resolution, bool grey = false)
     {
         if (!rasters.TryGetValue((texture, grey), out var sizes))
             rasters[(texture, grey)] = sizes = [];
         var longest = MathF.Max(texture.Size.X, texture.Size.Y);
         resolution =
             texture is PixelTexture
-                ? 1
-                : float.ClampNative(resolution > 0 ? resolution : 1, 1 / longest, LargestSide / longest);
+                ? Vector2.One
+                : Vector2.Clamp(
+                    Vector2.ConditionalSelect(Vector2.GreaterThan(resolution, Vector2.Zero), resolution, Vector2.One),
+                    new Vector2(1 / longest),
+                    new Vector2(LargestSide / longest)
+                );
 
         Raster? found = null,
             ready = null;
         foreach (var size in sizes)
-            if (size.Resolution / resolution is >= Coarsest and <= Finest)
+            if (Fits(size.Resolution / resolution))
                 found = size;
             else if (size.Region is not null)
                 ready = size;
@@ -110,6 +125,12 @@ sealed class TextureCache(GL gl)
             }
             using var painted = painting.Result;
             raster.Region = atlas.Add(painted);
+            paintedSinceEmptied = true;
+        }
+        if (paintedSinceEmptied && unfinished.Count == 0)
+        {
+            emptyFilterCache();
+            paintedSinceEmptied = false;
         }
     }
 
@@ -138,7 +159,9 @@ sealed class TextureCache(GL gl)
         frame++;
     }
 
-    Raster Create(Texture texture, float resolution, bool grey)
+    static bool Fits(Vector2 ratio) => ratio.X is >= Coarsest and <= Finest && ratio.Y is >= Coarsest and <= Finest;
+
+    Raster Create(Texture texture, Vector2 resolution, bool grey)
     {
         var raster = new Raster(resolution);
         var size = Vector2.Max(Vector2.One, Vector2.Round(texture.Size * resolution));

@@ -14,8 +14,11 @@ public struct Quad
     /// <summary>Null for a flat colour.</summary>
     public Texture? Texture;
 
-    /// <summary>How many pixels one unit of the texture covers at rest; passing animations do not change it.</summary>
-    public float Resolution;
+    /// <summary>
+    /// How many pixels one unit of the texture covers at rest, along each of its sides: a picture stretched more one way
+    /// than the other is painted so. Passing animations do not change it.
+    /// </summary>
+    public Vector2 Resolution;
 
     /// <summary>The bottom-left corner and the two sides that leave it.</summary>
     public Vector2 Origin,

@@ -88,14 +88,7 @@ public class Image : Graphic
             var source = Cell(shares, column, row);
             var density = source.Size / slice.Size;
             var (min, size) = (source.Min + (shown.Min - slice.Min) * density, shown.Size * density);
-            painter.Add(
-                sprite.Texture,
-                shown,
-                new Rect(min.X, 1 - min.Y, size.X, -size.Y),
-                Color,
-                MathF.Max(stretch.X, stretch.Y),
-                Blend
-            );
+            painter.Add(sprite.Texture, shown, new Rect(min.X, 1 - min.Y, size.X, -size.Y), Color, stretch, Blend);
         }
     }
 

@@ -26,6 +26,10 @@ public sealed class UiPainter
 
     /// <summary>Draws a part of a texture, one unit of which covers <paramref name="scale"/> canvas units.</summary>
     public void Add(Texture? texture, Rect area, Rect uv, Color color, float scale, Blend blend = Blend.Normal) =>
+        Add(texture, area, uv, color, new Vector2(scale), blend);
+
+    /// <summary>Draws a part of a texture stretched unevenly, one unit of which covers so many canvas units each way.</summary>
+    public void Add(Texture? texture, Rect area, Rect uv, Color color, Vector2 scale, Blend blend = Blend.Normal) =>
         Add(texture, area.Min, new Vector2(area.Width, 0), new Vector2(0, area.Height), uv, color, scale, blend);
 
     /// <summary>Draws a whole texture turned about its centre, as a particle or a limb.</summary>
@@ -41,7 +45,7 @@ public sealed class UiPainter
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
         var (right, up) = (new Vector2(cos, sin) * size.X, new Vector2(-sin, cos) * size.Y);
-        Add(texture, center - (right + up) / 2, right, up, WholeTexture, color, scale, blend);
+        Add(texture, center - (right + up) / 2, right, up, WholeTexture, color, new Vector2(scale), blend);
     }
 
     /// <summary>
@@ -157,7 +161,7 @@ public sealed class UiPainter
         Vector2 up,
         Rect uv,
         Color color,
-        float scale,
+        Vector2 scale,
         Blend blend
     )
     {

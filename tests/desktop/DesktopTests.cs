@@ -5,6 +5,21 @@ namespace LooseEnds.Tests;
 
 public class DesktopTests
 {
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sheets_storage_is_made_after_its_sampling_so_that_it_holds_no_room_for_mipmaps(bool smooth)
+    {
+        const int MinFilter = 0x2801,
+            MaxLevel = 0x813D,
+            Nearest = 0x2600,
+            Linear = 0x2601;
+        using var sheet = new Sheet(TexturelessGl.Api, 4, 4, smooth);
+        var parameters = TexturelessGl.ParametersAtStorage!;
+        Assert.Equal(smooth ? Linear : Nearest, parameters.GetValueOrDefault(MinFilter));
+        Assert.Equal(0, parameters.GetValueOrDefault(MaxLevel, -1));
+    }
+
     [Fact]
     public void The_atlas_never_hands_out_the_same_room_twice_and_gets_all_of_it_back()
     {

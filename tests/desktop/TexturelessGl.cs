@@ -38,6 +38,16 @@ static class TexturelessGl
 
     static uint lastName;
 
+    /// <summary>The texture parameters set on this thread since it last bound a texture, by their numbers.</summary>
+    [ThreadStatic]
+    static Dictionary<int, int>? parametersOfThread;
+
+    static Dictionary<int, int> parameters => parametersOfThread ??= [];
+
+    /// <summary>The parameters that had been set on the texture whose storage this thread made last.</summary>
+    [ThreadStatic]
+    public static Dictionary<int, int>? ParametersAtStorage;
+
     /// <summary>Kept, so that the collector never takes what the function pointers lead to.</summary>
     static readonly Dictionary<string, Delegate> Calls = new()
     {
@@ -48,9 +58,9 @@ static class TexturelessGl
                     Marshal.WriteInt32(names, index * sizeof(uint), (int)Interlocked.Increment(ref lastName));
             }
         ),
-        ["glBindTexture"] = (BindTextureCall)((_, _) => { }),
-        ["glTexImage2D"] = (TexImage2DCall)((_, _, _, _, _, _, _, _, _) => { }),
-        ["glTexParameteri"] = (TexParameterCall)((_, _, _) => { }),
+        ["glBindTexture"] = (BindTextureCall)((_, _) => parameters.Clear()),
+        ["glTexImage2D"] = (TexImage2DCall)((_, _, _, _, _, _, _, _, _) => ParametersAtStorage = new(parameters)),
+        ["glTexParameteri"] = (TexParameterCall)((_, name, value) => parameters[name] = value),
         ["glTexSubImage2D"] = (TexSubImage2DCall)((_, _, _, _, _, _, _, _, _) => { }),
         ["glDeleteTextures"] = (DeleteTexturesCall)((_, _) => { }),
     };

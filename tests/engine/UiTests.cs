@@ -142,6 +142,18 @@ public class UiTests : WorldTest
         Assert.InRange(grid.Content!.ChildCount, 25, 35);
     }
 
+    [Theory]
+    [InlineData(300, 100)]
+    [InlineData(100, 250)]
+    public void A_picture_stretched_unevenly_asks_for_its_pixels_at_its_stretch_each_way(int width, int height)
+    {
+        var texture = new PixelTexture(100, 100);
+        Show(Box().Sized(width, height).Having(new Image { Sprite = new Sprite("stretched", texture) }));
+        Run(0.05);
+        var resolution = World.DrawList.Overlay.Quads.ToArray().Single(quad => quad.Texture == texture).Resolution;
+        Assert.Equal(width / (float)height, resolution.X / resolution.Y, 0.001f);
+    }
+
     [Fact]
     public void A_still_screen_allocates_nothing()
     {

@@ -17,7 +17,7 @@ public sealed partial class ParticleSystem
                 new Quad
                 {
                     Texture = particle.Texture,
-                    Resolution = largest / particle.Texture.Size.Y,
+                    Resolution = new Vector2(largest / particle.Texture.Size.Y),
                     Origin = Screen.FromCanvas((centre - right - up).XY()),
                     Right = right.XY() * (2 * pixelsPerUnit),
                     Up = up.XY() * (2 * pixelsPerUnit),
