@@ -76,6 +76,46 @@ public class BackBufferTests(VirtualDisplay display) : IClassFixture<VirtualDisp
     }
 
     /// <summary>
+    /// An offer over a level, closed: what it covered is shown again, with nothing of the offer left beside it, whatever
+    /// frame the driver hands back.
+    /// </summary>
+    [TheoryNeeding(Need.VirtualDisplay)]
+    [InlineData(BackBuffer.Changing)]
+    [InlineData(BackBuffer.OlderFrame)]
+    [InlineData(BackBuffer.ManyFramesBefore)]
+    [InlineData(BackBuffer.AnyFrameBefore)]
+    public void An_offer_closed_over_a_level_leaves_nothing_of_itself_whatever_the_driver_hands_back(
+        BackBuffer behaviour
+    )
+    {
+        display.Open();
+        TestGame.Run(
+            new RunOptions { Screen = new Vector2(540, 960) },
+            game =>
+            {
+                MarkedMethods
+                    .With<ScreenAttribute>()
+                    .Single(marked => marked.Mark.Name == "PopupFirstTimePurchase")
+                    .Method.CreateDelegate<Action<GameDriver>>()(game);
+                using var window = new GameWindow(game.Options.Screen, behaviour);
+                window.Fit(game.World);
+                game.World.Draws = true;
+                window.Capture(game.World).Dispose();
+                for (var frame = 0; frame < Frames; frame++)
+                {
+                    if (frame == Frames / 3)
+                        game.Tap("Close");
+                    game.World.Step(1.0 / game.Options.Fps);
+                    window.Show(game.World);
+                    if (frame % CheckEvery == CheckEvery - 1 && window.StalePixels(game.World) is > 0 and var stale)
+                        Assert.Fail($"Frame {frame} was shown with {stale} pixels left from an earlier picture.");
+                }
+                Assert.DoesNotContain("PopupFirstTimePurchase", game.Popups);
+            }
+        );
+    }
+
+    /// <summary>
     /// A driver that now and then hands back a frame too old to be known, once after 700 swaps of recent ones: the
     /// game's own frame, made for the first, is let go in the long stretch, and made again for the next.
     /// </summary>
